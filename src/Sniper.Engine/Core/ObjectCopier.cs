@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Reflection;
+using Sniper.Engine.Scenes;
+
+namespace Sniper.Engine.Core;
+
+/// <summary>
+/// Copies a template object with its children and components. Each component is cloned field by field;
+/// references to objects, transforms and components inside the template are pointed at their copies,
+/// arrays and lists are copied, delegates bound to template components are rebound, and any other
+/// reference (plain data records, pictures, clips) is shared. Creation hooks run once the whole copy exists.
+/// </summary>
+internal static class ObjectCopier
+{
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public static SceneObject Copy(SceneObject template, Scene scene, SceneObject? parent)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyHierarchy(template, scene, map);
+        if (parent != null) copy.SetParent(parent, keepWorldPose: false);
+        var clones = new List<Component>();
+        foreach (var (original, clone) in map)
+            if (original is Component) clones.Add((Component)clone);
+        foreach (var clone in clones) RemapFields(clone, map);
+        foreach (var o in copy.SelfAndDescendants())
+            if (o.ActiveInHierarchy)
+                foreach (var c in o.Components.ToArray()) c.Activate();
+        return copy;
+    }
+
+    private static SceneObject CopyHierarchy(SceneObject source, Scene scene, Dictionary<object, object> map)
+    {
+        var o = scene.CreateObject(source.Name);
+        o.Tag = source.Tag;
+        o.Layer = source.Layer;
+        o.Transform.LocalPosition = source.Transform.LocalPosition;
+        o.Transform.LocalRotation = source.Transform.LocalRotation;
+        o.Transform.LocalScale = source.Transform.LocalScale;
+        map[source] = o;
+        map[source.Transform] = o.Transform;
+        foreach (var c in source.Components)
+        {
+            if (c.IsDestroyed) continue;
+            var clone = c.CloneForCopy();
+            o.AttachCopiedComponent(clone);
+            map[c] = clone;
+        }
+        foreach (var child in source.Children)
+        {
+            if (child.IsDestroyed) continue;
+            var childCopy = CopyHierarchy(child, scene, map);
+            childCopy.SetParent(o, keepWorldPose: false);
+        }
+        // Set the own flag last so that children attach under an active parent and activate in one pass.
+        o.SetActiveWithoutHooks(source.ActiveSelf);
+        return o;
+    }
+
+    private static void RemapFields(Component clone, Dictionary<object, object> map)
+    {
+        for (var type = clone.GetType(); type != null && type != typeof(Component); type = type.BaseType)
+            foreach (var field in type.GetFields(InstanceFields))
+            {
+                if (field.FieldType.IsValueType || field.FieldType == typeof(string)) continue;
+                var value = field.GetValue(clone);
+                if (value == null) continue;
+                var remapped = Remap(value, map);
+                if (!ReferenceEquals(remapped, value)) field.SetValue(clone, remapped);
+            }
+    }
+
+    private static object Remap(object value, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var mapped)) return mapped;
+        switch (value)
+        {
+            case Delegate d:
+                return RebindDelegate(d, map) ?? d;
+            case Array array when !array.GetType().GetElementType()!.IsValueType:
+                var arrayCopy = (Array)array.Clone();
+                for (int i = 0; i < arrayCopy.Length; i++)
+                    if (arrayCopy.GetValue(i) is { } item) arrayCopy.SetValue(Remap(item, map), i);
+                return arrayCopy;
+            case Array valueArray:
+                return valueArray.Clone();
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list) listCopy.Add(item == null ? null : Remap(item, map));
+                return listCopy;
+            default:
+                return value;
+        }
+    }
+
+    private static Delegate? RebindDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        Delegate? result = null;
+        foreach (var single in d.GetInvocationList())
+        {
+            var target = single.Target != null && map.TryGetValue(single.Target, out var t) ? t : single.Target;
+            var bound = ReferenceEquals(target, single.Target) ? single : Delegate.CreateDelegate(single.GetType(), target, single.Method);
+            result = Delegate.Combine(result, bound);
+        }
+        return result;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Sniper.Engine.Hosting;
+
+/// <summary>Command-line options shared by both hosts; options a game adds are kept in <see cref="GameArguments"/>.</summary>
+public sealed record HostOptions
+{
+    public int? Scene { get; init; }
+    public long? Frames { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public string? DataDir { get; init; }
+    public string? InputFile { get; init; }
+    public IReadOnlyList<(long Frame, string Path)> Captures { get; init; } = [];
+    public bool Headless { get; init; }
+
+    /// <summary>Arguments the host does not know, in order, for the game to read.</summary>
+    public IReadOnlyList<string> GameArguments { get; init; } = [];
+
+    public const string Usage =
+        "Options: --scene N  --frames N  --seed N  --data-dir DIR  --input FILE  --capture FRAME:PATH  --headless";
+
+    /// <exception cref="ArgumentException">An option is malformed; the message says which and why.</exception>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        var captures = new List<(long, string)>();
+        var rest = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value. {Usage}");
+            switch (a)
+            {
+                case "--scene": o = o with { Scene = ParseInt(a, Value()) }; break;
+                case "--frames": o = o with { Frames = ParseLong(a, Value()) }; break;
+                case "--seed": o = o with { Seed = ParseInt(a, Value()) }; break;
+                case "--data-dir": o = o with { DataDir = Value() }; break;
+                case "--input": o = o with { InputFile = Value() }; break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--capture":
+                    string v = Value();
+                    int colon = v.IndexOf(':');
+                    if (colon <= 0 || colon == v.Length - 1)
+                        throw new ArgumentException($"--capture takes FRAME:PATH, not \"{v}\".");
+                    captures.Add((ParseLong(a, v[..colon]), v[(colon + 1)..]));
+                    break;
+                default: rest.Add(a); break;
+            }
+        }
+        return o with { Captures = captures, GameArguments = rest };
+    }
+
+    private static int ParseInt(string option, string value) =>
+        int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)
+            ? n : throw new ArgumentException($"{option} takes a whole number, not \"{value}\".");
+
+    private static long ParseLong(string option, string value) =>
+        long.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long n) && n >= 0
+            ? n : throw new ArgumentException($"{option} takes a whole number of frames, not \"{value}\".");
+}

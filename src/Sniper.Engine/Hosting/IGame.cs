@@ -1,0 +1,18 @@
+using Sniper.Engine.Scenes;
+
+namespace Sniper.Engine.Hosting;
+
+/// <summary>What a host needs from a game: its scenes and what to do once the world exists.</summary>
+public interface IGame
+{
+    string Title { get; }
+
+    /// <summary>The scene opened when no --scene is given.</summary>
+    int FirstScene { get; }
+
+    SceneList CreateScenes();
+
+    /// <summary>Reads the game's own arguments and prepares the world before the first scene loads.</summary>
+    /// <exception cref="ArgumentException">An argument is wrong; the message says which.</exception>
+    void Boot(World world, HostOptions options);
+}

@@ -1,0 +1,12 @@
+namespace Sniper.Engine.Input;
+
+/// <summary>Keyboard keys and mouse buttons the game reads.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Space, Escape, Enter, Tab, Backspace, LeftShift, RightShift, LeftControl, LeftAlt,
+    Up, Down, Left, Right, F1, F2, F12,
+    MouseLeft, MouseRight, MouseMiddle,
+}

@@ -1,0 +1,52 @@
+using Sniper.Engine.Core;
+using Sniper.Engine.Diagnostics;
+using Sniper.Engine.Hosting;
+using Sniper.Engine.Scenes;
+
+namespace Sniper.Engine.Testing;
+
+/// <summary>
+/// A headless world for tests: hook exceptions surface, the log is captured and kept off the console,
+/// and frames step at the headless host's fixed time.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    public TestWorld(int seed = 1, SceneList? scenes = null, bool throwOnComponentError = true)
+    {
+        var log = new Log { ToConsole = false };
+        Log = log.Capture();
+        World = new World(new WorldOptions { Seed = seed, Log = log, Scenes = scenes, ThrowOnComponentError = throwOnComponentError });
+    }
+
+    public World World { get; }
+    public LogCapture Log { get; }
+
+    public SceneObject Create(string name) => World.CreateObject(name);
+
+    public T Add<T>(string name) where T : Component, new() => World.CreateObject(name).AddComponent<T>();
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(HeadlessHost.FrameSeconds);
+    }
+
+    /// <summary>Steps frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Step();
+        }
+        throw new TimeoutException($"Condition not met within {maxFrames} frames.");
+    }
+
+    /// <summary>Steps frames for this many seconds of real frame time.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        World.Dispose();
+    }
+}

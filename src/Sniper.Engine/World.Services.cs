@@ -1,0 +1,33 @@
+using Sniper.Engine.Audio;
+using Sniper.Engine.Input;
+using Sniper.Engine.Navigation;
+using Sniper.Engine.Physics;
+using Sniper.Engine.UI;
+
+namespace Sniper.Engine;
+
+public sealed partial class World
+{
+    public InputState Input { get; private set; } = null!;
+    public PhysicsWorld Physics { get; private set; } = null!;
+    public NavigationWorld Navigation { get; private set; } = null!;
+    public AudioSystem Audio { get; private set; } = null!;
+    public UiSystem Ui { get; private set; } = null!;
+
+    private void CreateServices()
+    {
+        Input = new InputState();
+        Physics = new PhysicsWorld();
+        Navigation = new NavigationWorld();
+        Audio = new AudioSystem(Clock, Log);
+        Ui = new UiSystem(this);
+    }
+
+    private void BeginInput()
+    {
+        Input.BeginFrame(Clock.FrameCount);
+        Ui.DispatchPointer(Input);
+    }
+
+    private void SimulatePhysics(float step) => Physics.Step(step);
+}

@@ -1,0 +1,204 @@
+using Sniper.Engine.Core;
+using Sniper.Engine.Diagnostics;
+using Sniper.Engine.Scenes;
+using Sniper.Engine.Storage;
+using Sniper.Engine.Timing;
+
+namespace Sniper.Engine;
+
+public sealed record WorldOptions
+{
+    public int Seed { get; init; }
+    public Preferences? Preferences { get; init; }
+    public Log? Log { get; init; }
+    public SceneList? Scenes { get; init; }
+
+    /// <summary>Rethrow exceptions from component hooks instead of logging them (for tests).</summary>
+    public bool ThrowOnComponentError { get; init; }
+}
+
+/// <summary>
+/// The running game: the active scene, the objects kept alive across loads, the clock and the
+/// services components reach through <see cref="Component.World"/>. A host calls <see cref="Step"/> once per frame.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    [ThreadStatic] private static World? current;
+
+    private readonly List<Component> components = [];
+    private readonly List<Component> frameComponents = [];
+    private readonly List<Component> afterFrameComponents = [];
+    private readonly List<Component> physicsComponents = [];
+    private readonly List<Component> pendingStarts = [];
+    private readonly List<SceneObject> pendingObjectDestroys = [];
+    private readonly List<Component> pendingComponentDestroys = [];
+    private readonly bool throwOnComponentError;
+    private int? pendingSceneSwitch;
+    private SceneLoad? backgroundLoad;
+    private int backgroundLoadFrame;
+    private bool inFrame;
+    private bool quit;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new Log();
+        Preferences = options.Preferences ?? new Preferences(Log);
+        Scenes = options.Scenes ?? new SceneList();
+        Random = new GameRandom(options.Seed);
+        throwOnComponentError = options.ThrowOnComponentError;
+        Routines = new RoutineScheduler(Clock);
+        KeepAliveScene = new Scene(this, -1, "KeepAlive");
+        ActiveScene = new Scene(this, -1, "Empty");
+        current = this;
+        CreateServices();
+    }
+
+    /// <summary>The world of this thread: the one created or stepped last on it.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    public static bool HasCurrent => current != null;
+
+    public Clock Clock { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public MainThreadQueue MainThread { get; } = new();
+    public GameRandom Random { get; }
+    public Log Log { get; }
+    public Preferences Preferences { get; }
+    public SceneList Scenes { get; }
+    public Scene ActiveScene { get; private set; }
+    public Scene KeepAliveScene { get; }
+    public int ActiveSceneIndex => ActiveScene.Index;
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Makes this world the current one of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public SceneObject CreateObject(string name) => ActiveScene.CreateObject(name);
+
+    /// <summary>
+    /// One frame, in this fixed order:
+    ///  1. input for the frame is latched and pointer taps go to the UI;
+    ///  2. the main-thread queue is drained;
+    ///  3. pending starts run (components enabled since the last frame, in the order they were enabled);
+    ///  4. physics steps at the fixed step while game time is owed (at most MaxPhysicsStepsPerFrame),
+    ///     each one: every physics-step hook, then the simulation with its trigger and collision callbacks;
+    ///  5. the frame work of every started, enabled component;
+    ///  6. timed routines resume;
+    ///  7. the after-frame work of every component;
+    ///  8. destruction of what was destroyed this frame, then a pending scene switch;
+    ///  9. drawing, by the host (<paramref name="draw"/>);
+    /// 10. the preferences are written out if they changed.
+    /// Objects added during a frame start at the next start pass; objects destroyed during a frame keep
+    /// their hooks until step 8.
+    /// </summary>
+    public void Step(float unscaledSeconds, Action? draw = null)
+    {
+        current = this;
+        inFrame = true;
+        Clock.BeginFrame(unscaledSeconds);
+        BeginInput();
+        MainThread.Drain(Log);
+        RunPendingStarts();
+        StepPhysics();
+        RunPhase(frameComponents, static c => c.OnFrame());
+        Routines.Tick();
+        RunPhase(afterFrameComponents, static c => c.OnAfterFrame());
+        FlushDestroys();
+        AdvanceBackgroundLoad();
+        if (pendingSceneSwitch is { } index)
+        {
+            pendingSceneSwitch = null;
+            SwitchScene(index);
+        }
+        inFrame = false;
+        draw?.Invoke();
+        Preferences.Flush();
+    }
+
+    /// <summary>Runs the quit hooks of every live component and writes the preferences out.</summary>
+    public void Quit()
+    {
+        if (quit) return;
+        quit = true;
+        current = this;
+        foreach (var c in components.ToArray())
+            if (!c.IsDestroyed) Invoke(c, static c => c.OnApplicationQuit());
+        Preferences.Flush();
+    }
+
+    /// <summary>Asks the host to close after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    public void Dispose()
+    {
+        Quit();
+        if (current == this) current = null;
+    }
+
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        var hooks = HookTable.For(c.GetType());
+        if (hooks.Frame) frameComponents.Add(c);
+        if (hooks.AfterFrame) afterFrameComponents.Add(c);
+        if (hooks.PhysicsStep) physicsComponents.Add(c);
+    }
+
+    internal void QueueStart(Component c)
+    {
+        if (c.Started || c.StartQueued) return;
+        c.StartQueued = true;
+        pendingStarts.Add(c);
+    }
+
+    private void RunPendingStarts()
+    {
+        // Starts may enable more components; they start in this same pass.
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var c = pendingStarts[i];
+            c.StartQueued = false;
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Invoke(c, static c => c.OnStarted());
+        }
+        pendingStarts.Clear();
+    }
+
+    private void StepPhysics()
+    {
+        float step = Clock.FixedDeltaTime;
+        Clock.PhysicsDebt += Clock.DeltaTime;
+        int steps = 0;
+        while (Clock.PhysicsDebt >= step && steps < Clock.MaxPhysicsStepsPerFrame)
+        {
+            Clock.PhysicsDebt -= step;
+            steps++;
+            RunPhase(physicsComponents, static c => c.OnPhysicsStep());
+            SimulatePhysics(step);
+        }
+        if (Clock.PhysicsDebt >= step) Clock.PhysicsDebt = 0f; // drop what could not be caught up
+    }
+
+    private void RunPhase(List<Component> list, Action<Component> hook)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.Started && c.IsActiveAndEnabled) Invoke(c, hook);
+        }
+    }
+
+    internal void Invoke(Component c, Action<Component> hook)
+    {
+        if (throwOnComponentError)
+        {
+            hook(c);
+            return;
+        }
+        try { hook(c); }
+        catch (Exception e) { Log.Error($"{c}: {e}"); }
+    }
+}
