@@ -48,6 +48,7 @@ public sealed partial class World
         foreach (var root in old.Roots.ToArray()) Destroy(root);
         FlushDestroys();
         ActiveScene = new Scene(this, index, name);
+        Render = new Rendering.RenderSettings();
         current = this;
         Log.Info($"Scene {index} ({name}) loaded");
         build(ActiveScene);

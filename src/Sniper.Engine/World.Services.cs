@@ -2,6 +2,7 @@ using Sniper.Engine.Audio;
 using Sniper.Engine.Input;
 using Sniper.Engine.Navigation;
 using Sniper.Engine.Physics;
+using Sniper.Engine.Rendering;
 using Sniper.Engine.UI;
 
 namespace Sniper.Engine;
@@ -13,6 +14,9 @@ public sealed partial class World
     public NavigationWorld Navigation { get; private set; } = null!;
     public AudioSystem Audio { get; private set; } = null!;
     public UiSystem Ui { get; private set; } = null!;
+
+    /// <summary>Light, fog and sky; a new scene starts with the defaults.</summary>
+    public RenderSettings Render { get; internal set; } = new();
 
     private void CreateServices()
     {

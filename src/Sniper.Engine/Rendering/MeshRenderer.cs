@@ -1,0 +1,19 @@
+using Sniper.Engine.Core;
+
+namespace Sniper.Engine.Rendering;
+
+/// <summary>Draws one primitive shape with the object's transform.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Shape Shape { get; set; } = Shape.Cube;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Drawn on top of everything, through walls, half transparent.</summary>
+    public bool SeeThrough { get; set; }
+
+    /// <summary>Colour used while <see cref="SeeThrough"/> is on.</summary>
+    public Color SeeThroughColor { get; set; } = new(1f, 0.2f, 0.15f, 0.55f);
+
+    /// <summary>Lit by the sun; off for emissive things such as muzzle flashes and the sky.</summary>
+    public bool Lit { get; set; } = true;
+}
