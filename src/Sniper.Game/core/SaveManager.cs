@@ -1,0 +1,119 @@
+using Sniper.Engine.Storage;
+using Sniper.Game.Economy;
+
+namespace Sniper.Game.Core;
+
+/// <summary>
+/// The scene's save store: loads the whole <see cref="SaveState"/> when created and writes it back whole
+/// on <see cref="Save"/>; also the per-map counters and supply stocks kept as separate preference keys.
+/// The weapon operations live in the other part of this class.
+/// </summary>
+public sealed partial class SaveManager : Singleton<SaveManager>
+{
+    public const string SaveKey = "save";
+
+    /// <summary>The loaded record; never empty once the component exists.</summary>
+    public SaveState state = new();
+
+    private Preferences Prefs => World.Preferences;
+
+    protected override void OnCreated() => Load();
+
+    public void Load()
+    {
+        if (!Prefs.HasKey(SaveKey))
+        {
+            state = new SaveState();
+            Save();
+            return;
+        }
+        string text = Prefs.GetString(SaveKey);
+        try
+        {
+            state = Helper.Deserialize<SaveState>(text);
+        }
+        catch (FormatException e)
+        {
+            // Keep the unreadable text for inspection and start again from a first-run record.
+            string aside = $"{SaveKey}.unreadable";
+            Prefs.SetString(aside, text);
+            World.Log.Error($"The saved progress could not be read ({e.Message}); it is kept under \"{aside}\" and a new save is started.");
+            state = new SaveState();
+            Save();
+        }
+    }
+
+    public void Save() => Prefs.SetString(SaveKey, Helper.Serialize(state));
+
+    /// <summary>Deletes every key of the preference store; the loaded state stays as it is.</summary>
+    public void Reset() => Prefs.DeleteAll();
+
+    public bool IsMapLocked(int index) => (state.unlockedMap & MapBit(index)) != 0;
+
+    public void UnlockMap(int index) => state.unlockedMap |= MapBit(index);
+
+    private static int MapBit(int index) => 1 << (int)((uint)index % 32);
+
+    public void UnlockedMapLevel(int mapNumber, int level) => Prefs.SetInt(MapKey(mapNumber), level);
+
+    public int GetUnlockedMapCurrentLevel(int mapNumber) => Prefs.GetInt(MapKey(mapNumber));
+
+    public int GetTrailScene(int mapNumber) => Prefs.GetInt("WeaponTrailLevel" + MapKey(mapNumber));
+
+    public void SetTrailScene(int mapNumber, int currentTrailSceneCounter) =>
+        Prefs.SetInt("WeaponTrailLevel" + MapKey(mapNumber), currentTrailSceneCounter);
+
+    public int GetExtraScene(int mapNumber) => Prefs.GetInt("ExtraMissionSceneMap" + MapKey(mapNumber));
+
+    public void SetExtraScene(int mapNumber, int currentExtraMissionCounter) =>
+        Prefs.SetInt("ExtraMissionSceneMap" + MapKey(mapNumber), currentExtraMissionCounter);
+
+    public int GetSuperZombieScene(int mapNumber) => Prefs.GetInt("SuperZombieScene" + MapKey(mapNumber));
+
+    public void SetSuperZombieScene(int mapNumber, int currentSuperZombieCounter) =>
+        Prefs.SetInt("SuperZombieScene" + MapKey(mapNumber), currentSuperZombieCounter);
+
+    private static string MapKey(int mapNumber) => mapNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Pays for one purchase of the supply if the balance allows; does not save.</summary>
+    public bool IsSkillPurchaseable(SuppliesList supplyList, int currentSkill)
+    {
+        var supply = supplyList.suppliesInfo[currentSkill];
+        switch (supply.buyWith)
+        {
+            case BuyWith.Gold:
+                if (state.golds < supply.purchaseCost) return false;
+                state.golds -= supply.purchaseCost;
+                return true;
+            case BuyWith.Cash:
+                if (state.cash < supply.purchaseCost) return false;
+                state.cash -= supply.purchaseCost;
+                return true;
+            default:
+                Save();
+                return false;
+        }
+    }
+
+    /// <summary>Creates the stock key of a supply, or refreshes it from the record when it exists.</summary>
+    public void SetStartSkillsValue(SuppliesList supplies, int current, string skillTitle, int skillStartValue)
+    {
+        if (!Prefs.HasKey(skillTitle))
+        {
+            Prefs.SetInt(skillTitle, skillStartValue);
+            return;
+        }
+        switch (supplies.suppliesInfo[current].supplyType)
+        {
+            case SupplyType.RadarCells: Prefs.SetInt(skillTitle, state.radarCells); break;
+            case SupplyType.SpankyBars: Prefs.SetInt(skillTitle, state.spankyBars); break;
+        }
+    }
+
+    public void AddSkills(string skillTitle, int skillStartValue)
+    {
+        if (Prefs.HasKey(skillTitle)) Prefs.SetInt(skillTitle, Prefs.GetInt(skillTitle) + skillStartValue);
+    }
+
+    public int GetSkillsValue(string skillTitle) => Prefs.GetInt(skillTitle);
+}

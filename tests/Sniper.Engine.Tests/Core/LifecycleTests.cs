@@ -1,0 +1,126 @@
+using Sniper.Engine.Core;
+using Sniper.Engine.Testing;
+
+namespace Sniper.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private static Recorder AddRecorder(TestWorld t, List<string> journal, string label, SceneObject? on = null)
+    {
+        var r = (on ?? t.Create(label)).AddComponent<Recorder>();
+        r.Journal = journal;
+        r.Label = label;
+        return r;
+    }
+
+    [Fact]
+    public void HooksRunInTheDocumentedOrder()
+    {
+        using var t = new TestWorld();
+        t.World.Clock.FixedDeltaTime = 1f / 60f;
+        var journal = new List<string>();
+        var r = AddRecorder(t, journal, "a");
+        t.Step();
+        t.Step();
+        Assert.Equal(["a.started", "a.physics", "a.frame", "a.after", "a.physics", "a.frame", "a.after"], journal);
+        journal.Clear();
+        t.World.Destroy(r.SceneObject);
+        Assert.Equal(["a.disabled", "a.destroyed"], journal);
+        Assert.True(r.IsDestroyed);
+        Assert.False(Component.IsAlive(r));
+    }
+
+    [Fact]
+    public void CreatedAndEnabledRunOnAddAndStartWaitsForTheNextFrame()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var o = t.Create("o");
+        var r = AddRecorder(t, journal, "x", o);
+        Assert.Empty(journal); // the journal was set after the hooks ran
+        var inactive = t.Create("inactive");
+        inactive.SetActive(false);
+        var late = AddRecorder(t, journal, "late", inactive);
+        t.Step();
+        Assert.DoesNotContain("late.created", journal);
+        inactive.SetActive(true);
+        Assert.Equal(["x.started", "x.frame", "x.after", "late.created", "late.enabled"], journal);
+        t.Step();
+        Assert.Contains("late.started", journal);
+        Assert.True(r.IsActiveAndEnabled && late.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void ObjectsAddedMidFrameStartNextFrameAndDestroyedOnesFinishTheFrame()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        t.World.Clock.FixedDeltaTime = 1f; // keep physics steps out of this journal
+        var spawner = AddRecorder(t, journal, "spawner");
+        var victim = AddRecorder(t, journal, "victim");
+        t.Step();
+        journal.Clear();
+        spawner.OnFrameAction = s =>
+        {
+            s.OnFrameAction = null;
+            AddRecorder(t, journal, "child");
+            t.World.Destroy(victim.SceneObject);
+        };
+        t.Step();
+        // The victim still runs its hooks this frame and goes at the end of it; the child starts next frame.
+        Assert.Equal(["spawner.frame", "victim.frame", "spawner.after", "victim.after", "victim.disabled", "victim.destroyed"], journal);
+        journal.Clear();
+        t.Step();
+        Assert.Equal(["child.started", "spawner.frame", "child.frame", "spawner.after", "child.after"], journal);
+        Assert.True(victim.SceneObject.IsDestroyed);
+        Assert.Null(t.World.FindByName("victim"));
+    }
+
+    [Fact]
+    public void DeactivatingAParentDisablesChildrenAndDisabledComponentsSkipFrameWork()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var parent = t.Create("parent");
+        var child = parent.CreateChild("child");
+        var r = AddRecorder(t, journal, "c", child);
+        t.Step();
+        journal.Clear();
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal(["c.disabled"], journal);
+        t.Step();
+        Assert.Equal(["c.disabled"], journal);
+        parent.SetActive(true);
+        r.Enabled = false;
+        t.Step();
+        Assert.Equal(["c.disabled", "c.enabled", "c.disabled"], journal);
+    }
+
+    [Fact]
+    public void QuitReachesEveryLiveComponent()
+    {
+        var t = new TestWorld();
+        var journal = new List<string>();
+        AddRecorder(t, journal, "a");
+        var hidden = t.Create("hidden");
+        hidden.SetActive(false);
+        t.Step();
+        t.World.Quit();
+        Assert.Contains("a.quit", journal);
+        t.Dispose();
+    }
+
+    [Fact]
+    public void AHookThatThrowsIsLoggedAndTheFrameGoesOn()
+    {
+        using var t = new TestWorld(throwOnComponentError: false);
+        var journal = new List<string>();
+        var bad = AddRecorder(t, journal, "bad");
+        bad.OnFrameAction = _ => throw new InvalidOperationException("boom");
+        AddRecorder(t, journal, "good");
+        t.Step();
+        Assert.Contains("good.frame", journal);
+        Assert.Contains(t.Log.Errors, e => e.Contains("boom"));
+    }
+}
