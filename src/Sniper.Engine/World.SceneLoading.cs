@@ -49,6 +49,7 @@ public sealed partial class World
         FlushDestroys();
         ActiveScene = new Scene(this, index, name);
         Render = new Rendering.RenderSettings();
+        Navigation = new Navigation.NavigationWorld();
         current = this;
         Log.Info($"Scene {index} ({name}) loaded");
         build(ActiveScene);

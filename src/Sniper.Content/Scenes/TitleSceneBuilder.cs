@@ -2,6 +2,7 @@ using System.Numerics;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 using Sniper.Engine.Scenes;
+using Sniper.Engine.UI;
 using Sniper.Game.Core;
 
 namespace Sniper.Content.Scenes;
@@ -9,9 +10,37 @@ namespace Sniper.Content.Scenes;
 /// <summary>The first scene: a title card over a dusk skyline.</summary>
 public static class TitleSceneBuilder
 {
+    /// <summary>Centre of the start button in reference pixels (1280 x 720).</summary>
+    public static readonly Vector2 StartButtonCentre = new(640, 470);
+
+    public const string StartTappedLine = "Title: start tapped";
+
     public static void Build(Scene scene)
     {
         scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        BuildSkyline(scene);
+        BuildCard(scene);
+    }
+
+    private static void BuildCard(Scene scene)
+    {
+        var canvas = UiFactory.Canvas(scene.World, "TitleCanvas").SceneObject;
+        var title = UiFactory.Text(canvas, "Title", "SNIPER: ZOMBIE CITY", 76f);
+        title.Bold = true;
+        title.Color = new Color(1f, 0.93f, 0.8f);
+        title.Outline = new Color(0f, 0f, 0f, 0.8f);
+        title.Layout.At(Alignment.Top, new Vector2(0, 190), new Vector2(1100, 100));
+        var tagline = UiFactory.Text(canvas, "Tagline", "The city fell at dusk. Hold the rooftops.", 30f);
+        tagline.Color = new Color(0.85f, 0.88f, 0.92f);
+        tagline.Layout.At(Alignment.Top, new Vector2(0, 290), new Vector2(1000, 50));
+        var start = UiFactory.Button(canvas, "Start", "PLAY", color: new Color(0.86f, 0.3f, 0.18f));
+        start.Layout.At(Alignment.TopLeft, StartButtonCentre, new Vector2(280, 84));
+        start.Layout.Pivot = new Vector2(0.5f);
+        start.AddListener(() => scene.World.Log.Info(StartTappedLine));
+    }
+
+    private static void BuildSkyline(Scene scene)
+    {
         var camera = scene.CreateObject("Camera");
         camera.Transform.Position = new Vector3(0, 6, -30);
         camera.Transform.EulerAngles = new Vector3(-4, 0, 0);

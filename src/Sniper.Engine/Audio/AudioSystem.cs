@@ -1,11 +1,101 @@
+using System.Numerics;
+using Sniper.Engine.Core;
 using Sniper.Engine.Diagnostics;
+using Sniper.Engine.Rendering;
 using Sniper.Engine.Timing;
 
 namespace Sniper.Engine.Audio;
 
-/// <summary>The sources that play in the world and the output they go to.</summary>
+/// <summary>
+/// The voices playing in the world and the device they go to. Voices advance on the clock's real time and
+/// end by themselves when their clip is over, frame loop or not; the host calls <see cref="SyncOutput"/>
+/// once a frame to hand the current set to its <see cref="IAudioOutput"/>. Without a working output
+/// everything plays silently, timed the same way.
+/// </summary>
 public sealed class AudioSystem(Clock clock, Log log)
 {
+    private readonly List<Voice> voices = [];
+    private IAudioOutput? output;
+    private bool silenceReported;
+    private long lastVoiceId;
+    private float masterVolume = 1f;
+    private (long frame, Transform? listener) listenerOfFrame = (-1, null);
+
     public Clock Clock { get; } = clock;
     public Log Log { get; } = log;
+
+    /// <summary>Scales every voice's volume, 0..1.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The voices sounding now (paused ones included); ended ones have been dropped.</summary>
+    public IReadOnlyList<Voice> Voices
+    {
+        get
+        {
+            voices.RemoveAll(static v => v.HasEnded);
+            return voices;
+        }
+    }
+
+    internal double Now => Clock.UnscaledTime;
+
+    /// <summary>Sends sound to <paramref name="device"/> from the next <see cref="SyncOutput"/> on; null detaches it.</summary>
+    public void AttachOutput(IAudioOutput? device) => output = device;
+
+    /// <summary>Hands the current voices to the output; the host calls it once a frame, after the world's step.</summary>
+    public void SyncOutput()
+    {
+        if (output is { IsAvailable: true }) output.Sync(Voices);
+        else ReportSilence();
+    }
+
+    internal void Start(AudioSource source, AudioClip clip, float gain, bool isOneShot)
+    {
+        if (output is not { IsAvailable: true }) ReportSilence();
+        voices.Add(new Voice(this, ++lastVoiceId, source, clip, gain, isOneShot));
+    }
+
+    internal void Stop(Voice voice) => voices.Remove(voice);
+
+    internal Voice? MainVoice(AudioSource source)
+    {
+        foreach (var v in Voices)
+            if (v.Source == source && !v.IsOneShot) return v;
+        return null;
+    }
+
+    internal List<Voice> VoicesOf(AudioSource source) => Voices.Where(v => v.Source == source).ToList();
+
+    /// <summary>
+    /// Distance gain and pan of a spatial source, heard from the main camera (the player's head).
+    /// With no camera the source plays at full volume in the centre.
+    /// </summary>
+    internal (float gain, float pan) Placement(AudioSource source)
+    {
+        var listener = Listener(source.World);
+        if (listener == null) return (1f, 0f);
+        var offset = source.Transform.Position - listener.Position;
+        float distance = offset.Length();
+        if (distance >= source.MaxDistance) return (0f, 0f);
+        float gain = distance <= source.MinDistance ? 1f : source.MinDistance / distance;
+        float pan = distance > 1e-4f ? Math.Clamp(Vector3.Dot(offset / distance, listener.Right), -1f, 1f) : 0f;
+        return (gain, pan);
+    }
+
+    private Transform? Listener(World world)
+    {
+        if (listenerOfFrame.frame != Clock.FrameCount) listenerOfFrame = (Clock.FrameCount, Camera.Main(world)?.Transform);
+        return listenerOfFrame.listener;
+    }
+
+    private void ReportSilence()
+    {
+        if (silenceReported) return;
+        silenceReported = true;
+        Log.Info("Audio: no sound device; playing silently");
+    }
 }

@@ -34,6 +34,9 @@ public static class MathX
         return d >= 360f ? 0f : d;
     }
 
+    /// <summary>Rotation whose forward (Z) points along <paramref name="forward"/>, with Y up.</summary>
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+
     /// <summary>Rotation whose forward (Z) points along <paramref name="forward"/>.</summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {

@@ -1,0 +1,121 @@
+using Sniper.Game.Campaign;
+
+namespace Sniper.Content.Characters;
+
+/// <summary>The pose of a character's limbs at a point of an animation state's cycle.</summary>
+public static class CharacterPoses
+{
+    /// <summary>Height of the hips over the feet when standing; a corpse's hips rest this far above the ground.</summary>
+    public const float LyingHeight = 0.16f;
+
+    public static LimbPose Of(string state, float phase, ActorKind kind, float hipHeight) => state switch
+    {
+        CharacterState.Walk => Walk(phase, kind),
+        CharacterState.Attack => Attack(phase, kind),
+        CharacterState.Scream => Scream(phase),
+        CharacterState.Eating => Eating(phase, hipHeight),
+        CharacterState.Hit => Hit(phase),
+        CharacterState.Death => Death(phase, hipHeight),
+        _ => Idle(phase, kind),
+    };
+
+    private static float Wave(float phase, float cycles = 1f) => MathF.Sin(2f * MathF.PI * phase * cycles);
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
+
+    private static float Ease(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    private static LimbPose Idle(float phase, ActorKind kind)
+    {
+        float s = Wave(phase);
+        return kind switch
+        {
+            ActorKind.Zombie => new(BodyPitch: 12f, BodyRoll: 5f * s, HeadRoll: 18f + 6f * s,
+                LeftArmPitch: -25f + 5f * s, RightArmPitch: -20f - 5f * s, LeftArmRoll: -6f, RightArmRoll: 6f),
+            ActorKind.Criminal => new(RightArmPitch: -45f, RightArmRoll: -8f, LeftArmPitch: -35f, LeftArmRoll: 22f, HeadPitch: 2f * s),
+            _ => new(HeadRoll: 4f * s, LeftArmRoll: -5f - 2f * s, RightArmRoll: 5f + 2f * s, BodyPitch: 1.5f * s),
+        };
+    }
+
+    private static LimbPose Walk(float phase, ActorKind kind)
+    {
+        float s = Wave(phase);
+        float legs = kind == ActorKind.Zombie ? 22f : 30f;
+        var pose = new LimbPose(HipDrop: 0.035f * MathF.Abs(s), LeftLegPitch: legs * s, RightLegPitch: -legs * s);
+        return kind switch
+        {
+            ActorKind.Zombie => pose with
+            {
+                BodyPitch = 10f, BodyRoll = 5f * s, HeadRoll = 12f,
+                LeftArmPitch = -80f + 6f * s, RightArmPitch = -80f - 6f * s,
+            },
+            ActorKind.Criminal => pose with
+            {
+                BodyPitch = 4f, RightArmPitch = -70f, RightArmRoll = -8f, LeftArmPitch = -55f, LeftArmRoll = 22f,
+            },
+            _ => pose with { BodyPitch = 3f, LeftArmPitch = -24f * s, RightArmPitch = 24f * s },
+        };
+    }
+
+    private static LimbPose Attack(float phase, ActorKind kind)
+    {
+        switch (kind)
+        {
+            case ActorKind.Zombie:
+            {
+                // Wind up, strike at the impact point of the cycle, recover.
+                float arms = phase < 0.35f ? Lerp(-80f, -165f, phase / 0.35f)
+                    : phase < 0.5f ? Lerp(-165f, -35f, (phase - 0.35f) / 0.15f)
+                    : Lerp(-35f, -80f, (phase - 0.5f) / 0.5f);
+                float lean = phase < 0.35f ? Lerp(0f, -8f, phase / 0.35f)
+                    : phase < 0.5f ? Lerp(-8f, 22f, (phase - 0.35f) / 0.15f)
+                    : Lerp(22f, 0f, (phase - 0.5f) / 0.5f);
+                return new(BodyPitch: lean, LeftArmPitch: arms, RightArmPitch: arms + 10f, LeftLegPitch: -15f, RightLegPitch: 10f);
+            }
+            case ActorKind.Criminal:
+            {
+                // The kick of a shot fired as the cycle begins.
+                float kick = MathF.Exp(-phase * 18f);
+                return new(BodyPitch: -3f * kick, RightArmPitch: -88f - 14f * kick, LeftArmPitch: -80f - 10f * kick,
+                    LeftArmRoll: 25f, HeadPitch: 4f, LeftLegPitch: -12f, RightLegPitch: 8f);
+            }
+            default:
+            {
+                float flail = 20f * Wave(phase, 2f);
+                return new(LeftArmPitch: -150f + flail, RightArmPitch: -150f - flail, HeadPitch: -10f);
+            }
+        }
+    }
+
+    private static LimbPose Scream(float phase)
+    {
+        float shake = Wave(phase, 3f);
+        return new(BodyPitch: -12f, HeadPitch: -40f + 5f * shake, HeadRoll: 4f * shake,
+            LeftArmPitch: -20f, LeftArmRoll: -75f + 5f * shake, RightArmPitch: -20f, RightArmRoll: 75f - 5f * shake);
+    }
+
+    private static LimbPose Eating(float phase, float hipHeight)
+    {
+        float chew = Wave(phase, 2f);
+        return new(HipDrop: hipHeight * 0.55f, BodyPitch: 40f, HeadPitch: 15f + 8f * chew,
+            LeftArmPitch: -70f + 10f * chew, RightArmPitch: -70f - 10f * chew,
+            LeftLegPitch: -100f, RightLegPitch: -95f);
+    }
+
+    private static LimbPose Hit(float phase)
+    {
+        float k = 1f - Ease(phase);
+        return new(BodyPitch: -18f * k, HeadPitch: -25f * k, LeftArmRoll: -20f * k, RightArmRoll: 20f * k);
+    }
+
+    private static LimbPose Death(float phase, float hipHeight)
+    {
+        float e = Ease(phase);
+        return new(BodyPitch: -90f * e, HipDrop: (hipHeight - LyingHeight) * e, HeadRoll: 20f * e,
+            LeftArmRoll: -60f * e, RightArmRoll: 60f * e, LeftLegPitch: 8f * e, RightLegPitch: -8f * e);
+    }
+}

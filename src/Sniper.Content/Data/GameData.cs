@@ -1,0 +1,24 @@
+using Sniper.Game.Campaign;
+using Sniper.Game.Economy;
+
+namespace Sniper.Content.Data;
+
+/// <summary>The game's fixed data: the campaign, the two weapon lists and the supplies.</summary>
+public sealed record GameData(MapsList Maps, WeaponsList PrimaryWeapons, WeaponsList SecondaryWeapons, SuppliesList Supplies)
+{
+    public const string MapsFile = "maps.json";
+    public const string WeaponsFile = "weapons.json";
+    public const string SuppliesFile = "supplies.json";
+
+    /// <summary>The data folder shipped beside the game.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "data");
+
+    /// <summary>Reads and checks every data file; a bad file throws <see cref="GameDataException"/>.</summary>
+    public static GameData Load(string dataFolder)
+    {
+        var maps = DataFile.Read(dataFolder, MapsFile, MapsReader.Read);
+        var (primary, secondary) = DataFile.Read(dataFolder, WeaponsFile, WeaponsReader.Read);
+        var supplies = DataFile.Read(dataFolder, SuppliesFile, SuppliesReader.Read);
+        return new GameData(maps, primary, secondary, supplies);
+    }
+}

@@ -1,0 +1,50 @@
+using Sniper.Game.Campaign;
+using Sniper.Game.Core;
+
+namespace Sniper.Content.Data;
+
+/// <summary>Reads maps.json: the maps in play order, each with its levels.</summary>
+internal static class MapsReader
+{
+    public static MapsList Read(DataObject root) => new() { maps = root.List("maps", ReadMap) };
+
+    private static Map ReadMap(DataObject o) => new()
+    {
+        mapTitle = o.Text("mapTitle"),
+        mapLevels = o.List("mapLevels", ReadLevel),
+    };
+
+    private static Level ReadLevel(DataObject o)
+    {
+        var defaults = new Level();
+        return new Level
+        {
+            levelTitle = o.Text("levelTitle", defaults.levelTitle),
+            levelDetails = o.Text("levelDetails"),
+            zombieHealthIncrement = o.Float("zombieHealthIncrement", defaults.zombieHealthIncrement, min: 0f),
+            gold = o.Int("gold", defaults.gold, min: 0),
+            cash = o.Int("cash", defaults.cash, min: 0),
+            headshotReward = o.Int("headshotReward", defaults.headshotReward, min: 0),
+            requiredZombies = o.Int("requiredZombies", defaults.requiredZombies, min: 1),
+            requiredWeaponUgrades = o.Object("requiredWeaponUgrades", ReadRequirement, () => new WeaponUpgrades()),
+            Layout = new LevelLayout
+            {
+                Spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f))),
+                Actors = o.List("actors", ActorReader.Read),
+            },
+        };
+    }
+
+    private static WeaponUpgrades ReadRequirement(DataObject o)
+    {
+        var defaults = new WeaponUpgrades();
+        return new WeaponUpgrades
+        {
+            weaponType = o.Enum("weaponType", defaults.weaponType),
+            requiredPower = o.Int("requiredPower", defaults.requiredPower, min: 0),
+            requiredZoom = o.Int("requiredZoom", defaults.requiredZoom, min: 0),
+            requiredStability = o.Int("requiredStability", defaults.requiredStability, min: 0),
+            requiredCapacity = o.Int("requiredCapacity", defaults.requiredCapacity, min: 0),
+        };
+    }
+}

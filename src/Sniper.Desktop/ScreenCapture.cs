@@ -1,0 +1,19 @@
+using Raylib_cs;
+
+namespace Sniper.Desktop;
+
+public static class ScreenCapture
+{
+    /// <summary>Saves the frame drawn so far as a PNG; call before EndDrawing.</summary>
+    public static bool SavePng(string path)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // 2D drawing is batched until EndDrawing; without the flush the overlay is missing.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+}

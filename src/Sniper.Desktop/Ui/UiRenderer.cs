@@ -1,0 +1,81 @@
+using System.Numerics;
+using Raylib_cs;
+using Sniper.Desktop.Rendering;
+using Sniper.Engine;
+using Sniper.Engine.UI;
+
+namespace Sniper.Desktop.Ui;
+
+/// <summary>
+/// Draws the canvases: the boards in the world during the 3-D pass (depth-tested, so walls hide them),
+/// and the screen canvases over the finished 3-D view.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private readonly FontAtlas regular;
+    private readonly FontAtlas bold;
+    private readonly TextureCache textures = new();
+    private readonly UiPainter painter;
+
+    public UiRenderer()
+    {
+        regular = FontAtlas.Load(FontAtlas.FindSystemFont("DejaVuSans.ttf", anyAsFallback: true));
+        string? boldPath = FontAtlas.FindSystemFont("DejaVuSans-Bold.ttf", anyAsFallback: false);
+        bold = boldPath == null ? regular : FontAtlas.Load(boldPath);
+        painter = new UiPainter(regular, bold, textures);
+    }
+
+    /// <summary>Call inside the 3-D pass.</summary>
+    public void DrawWorldCanvases(World world, CameraView view)
+    {
+        var items = world.Ui.DrawList(RenderMode.WorldSpace);
+        if (items.Count == 0) return;
+        Rlgl.DisableBackfaceCulling();
+        Canvas? current = null;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Canvas != current)
+            {
+                current = item.Canvas;
+                painter.Begin(Board(current, view));
+            }
+            painter.Draw(item, world.Clock.UnscaledTime);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void DrawScreenCanvases(World world)
+    {
+        var items = world.Ui.DrawList(RenderMode.ScreenSpace);
+        Rlgl.DisableBackfaceCulling();
+        painter.Begin(BoardMapping.Screen);
+        for (int i = 0; i < items.Count; i++) painter.Draw(items[i], world.Clock.UnscaledTime);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        textures.EndFrame();
+    }
+
+    /// <summary>The board of a world canvas: its own pose, or turned to face the camera.</summary>
+    public static BoardMapping Board(Canvas canvas, CameraView view)
+    {
+        if (!canvas.FaceCamera)
+        {
+            var origin = canvas.ToWorldPoint(Vector2.Zero);
+            return new BoardMapping(origin, canvas.ToWorldPoint(Vector2.UnitX) - origin, canvas.ToWorldPoint(Vector2.UnitY) - origin);
+        }
+        var t = canvas.Transform;
+        var scale = t.LossyScale / canvas.PixelsPerMetre;
+        var right = Vector3.Transform(Vector3.UnitX, view.Rotation) * scale.X;
+        var down = Vector3.Transform(-Vector3.UnitY, view.Rotation) * scale.Y;
+        return new BoardMapping(t.Position - right * canvas.WorldSize.X / 2 - down * canvas.WorldSize.Y / 2, right, down);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        if (bold != regular) bold.Dispose();
+        regular.Dispose();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Sniper.Engine.Physics;
+
+/// <summary>The world's record of one enabled rigid body and the colliders it carries.</summary>
+internal sealed class BodyEntry(RigidBody body)
+{
+    public readonly RigidBody Body = body;
+    public readonly List<ColliderProxy> Colliders = [];
+
+    /// <summary>Wheels found on the body this step.</summary>
+    public readonly List<WheelCollider> Wheels = [];
+
+    public bool IsDynamic => !Body.IsKinematic;
+}

@@ -1,0 +1,20 @@
+namespace Sniper.Engine.Physics;
+
+/// <summary>The world's record of one enabled collider: its shape where it was last seen, its tree leaf and its body.</summary>
+internal sealed class ColliderProxy(Collider collider, int id)
+{
+    public readonly Collider Collider = collider;
+
+    /// <summary>Unique for the life of the world, so that a pair key never points at a later collider.</summary>
+    public readonly int Id = id;
+
+    public WorldShape Shape;
+    public Bounds Bounds;
+    public int Leaf = -1;
+    public int Index;
+    public bool IsTrigger;
+    public BodyEntry? Body;
+    public TrackedTransform Node = null!;
+
+    public bool IsRegistered => Leaf >= 0;
+}

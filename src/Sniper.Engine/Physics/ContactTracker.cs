@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Sniper.Engine.Physics;
+
+/// <summary>
+/// Remembers which pairs touched in the last step and turns this step's touches into enter, stay and exit
+/// calls. Pairs that lose a collider (disabled, destroyed) exit at the next dispatch.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private sealed class Pair(ContactSide a, ContactSide b, bool isTrigger)
+    {
+        public readonly ContactSide A = a, B = b;
+        public readonly bool IsTrigger = isTrigger;
+        public long Seen;
+    }
+
+    private readonly Dictionary<long, Pair> pairs = [];
+    private readonly List<long> gone = [];
+    private List<ContactEvent> pending = [];
+    private List<ContactEvent> dispatching = [];
+    private long step;
+
+    public void BeginStep() => step++;
+
+    /// <summary>A trigger and another collider overlap this step.</summary>
+    public void TouchTrigger(ColliderProxy a, ColliderProxy b)
+    {
+        if (pairs.TryGetValue(Key(a, b), out var pair))
+        {
+            if (pair.Seen == step) return;
+            pair.Seen = step;
+            pending.Add(new ContactEvent(ContactKind.TriggerStay, pair.A, pair.B));
+            return;
+        }
+        pair = Add(a, b, isTrigger: true);
+        pending.Add(new ContactEvent(ContactKind.TriggerEnter, pair.A, pair.B));
+    }
+
+    /// <summary>A body's solid collider touches another solid collider this step.</summary>
+    public void TouchSolid(ColliderProxy a, ColliderProxy b, ContactPoint contact, Vector3 relativeVelocity)
+    {
+        if (pairs.TryGetValue(Key(a, b), out var pair))
+        {
+            pair.Seen = step;
+            return;
+        }
+        pair = Add(a, b, isTrigger: false);
+        pending.Add(new ContactEvent(ContactKind.CollisionEnter, pair.A, pair.B, contact, relativeVelocity));
+    }
+
+    /// <summary>Pairs not touched this step come apart.</summary>
+    public void EndStep()
+    {
+        foreach (var (key, pair) in pairs)
+            if (pair.Seen != step) gone.Add(key);
+        EndGone();
+    }
+
+    /// <summary>The collider left the world: its pairs end.</summary>
+    public void Forget(ColliderProxy proxy)
+    {
+        foreach (var (key, pair) in pairs)
+            if (pair.A.Proxy == proxy || pair.B.Proxy == proxy) gone.Add(key);
+        EndGone();
+    }
+
+    /// <summary>Hands out the calls gathered so far; calls raised while they run wait for the next dispatch.</summary>
+    public List<ContactEvent> TakePending()
+    {
+        (pending, dispatching) = (dispatching, pending);
+        pending.Clear();
+        return dispatching;
+    }
+
+    private void EndGone()
+    {
+        foreach (var key in gone)
+        {
+            pairs.Remove(key, out var pair);
+            if (pair!.IsTrigger) pending.Add(new ContactEvent(ContactKind.TriggerExit, pair.A, pair.B));
+        }
+        gone.Clear();
+    }
+
+    private Pair Add(ColliderProxy a, ColliderProxy b, bool isTrigger)
+    {
+        var pair = new Pair(ContactSide.Of(a), ContactSide.Of(b), isTrigger) { Seen = step };
+        pairs.Add(Key(a, b), pair);
+        return pair;
+    }
+
+    private static long Key(ColliderProxy a, ColliderProxy b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Sniper.Engine.Core;
+
+namespace Sniper.Engine.Physics;
+
+// One physics step: wheels push their bodies, bodies move, bodies are pushed out of what they hit,
+// then the trigger and collision hooks run.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Colliders this close count as touching, so a resting body stays in contact between steps.</summary>
+    private const float Skin = 0.01f;
+
+    private const float Friction = 0.5f;
+    private const int PushIterations = 4;
+
+    private readonly ContactTracker contacts = new();
+    private readonly List<BodyEntry> driven = [];
+
+    internal void Step(float seconds)
+    {
+        Sync();
+        contacts.BeginStep();
+        DriveWheels(seconds);
+        if (MoveBodies(seconds)) Sync();
+        if (PushBodiesOut()) Sync();
+        FindTriggerContacts();
+        contacts.EndStep();
+        Dispatch();
+    }
+
+    private void DriveWheels(float seconds)
+    {
+        foreach (var wheel in wheels)
+        {
+            var entry = FindBody(wheel.SceneObject);
+            if (entry is not { IsDynamic: true })
+            {
+                wheel.IsGrounded = false;
+                continue;
+            }
+            if (entry.Wheels.Count == 0) driven.Add(entry);
+            entry.Wheels.Add(wheel);
+        }
+        foreach (var entry in driven)
+        {
+            WheelDrive.Drive(this, entry, seconds);
+            entry.Wheels.Clear();
+        }
+        driven.Clear();
+    }
+
+    /// <summary>Integrates velocities and poses of the dynamic bodies; true when any moved.</summary>
+    private bool MoveBodies(float dt)
+    {
+        bool anyMoved = false;
+        foreach (var entry in bodies)
+        {
+            if (!entry.IsDynamic) continue;
+            var body = entry.Body;
+            var t = body.Transform;
+            var velocity = body.Velocity + body.PendingForce / body.Mass * dt;
+            if (body.UseGravity) velocity += Gravity * dt;
+            body.Velocity = velocity * Damping(body.Drag, dt);
+            body.PendingForce = Vector3.Zero;
+            if (body.Velocity != Vector3.Zero)
+            {
+                t.Position += body.Velocity * dt;
+                anyMoved = true;
+            }
+            if (body.FreezeRotation) continue;
+            var spin = body.AngularVelocity;
+            if (body.PendingTorque != Vector3.Zero) spin += body.PendingTorque * InverseInertia(body) * dt;
+            body.AngularVelocity = spin * Damping(body.AngularDrag, dt);
+            body.PendingTorque = Vector3.Zero;
+            float angle = body.AngularVelocity.Length() * dt;
+            if (angle > 1e-9f)
+            {
+                t.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(body.AngularVelocity), angle) * t.Rotation);
+                anyMoved = true;
+            }
+        }
+        return anyMoved;
+    }
+
+    // Infinite drag gives 0, which holds the body still.
+    private static float Damping(float drag, float dt) => 1f / (1f + MathF.Max(0f, drag) * dt);
+
+    /// <summary>Pushes each dynamic body out of the solid colliders it went into, deepest first; true when any was pushed.</summary>
+    private bool PushBodiesOut()
+    {
+        bool anyPushed = false;
+        foreach (var entry in bodies)
+        {
+            if (!entry.IsDynamic) continue;
+            for (int i = 0; i < PushIterations; i++)
+            {
+                var (other, contact) = DeepestContact(entry, reportTouches: i == 0);
+                if (other == null || contact.Depth <= 0f) break;
+                Push(entry, other, contact);
+                anyPushed = true;
+            }
+        }
+        return anyPushed;
+    }
+
+    private (ColliderProxy? Other, ContactPoint Contact) DeepestContact(BodyEntry entry, bool reportTouches)
+    {
+        ColliderProxy? deepest = null;
+        ContactPoint deepestContact = default;
+        foreach (var proxy in entry.Colliders)
+        {
+            if (proxy.IsTrigger) continue;
+            candidates.Clear();
+            tree.Query(proxy.Bounds.Expanded(Skin), candidates);
+            foreach (var other in candidates)
+            {
+                if (other.IsTrigger || other.Body == entry) continue;
+                if (!ShapeContact.Find(proxy.Shape, other.Shape, Skin, out var contact)) continue;
+                if (reportTouches) contacts.TouchSolid(proxy, other, contact, entry.Body.Velocity - VelocityOf(other));
+                if (deepest == null || contact.Depth > deepestContact.Depth) (deepest, deepestContact) = (other, contact);
+            }
+        }
+        candidates.Clear();
+        return (deepest, deepestContact);
+    }
+
+    /// <summary>Separates the body from the other collider along the contact normal and takes out the velocity into it.</summary>
+    private void Push(BodyEntry entry, ColliderProxy other, ContactPoint contact)
+    {
+        var body = entry.Body;
+        var otherEntry = other.Body is { IsDynamic: true } e ? e : null;
+        float inverseMass = 1f / body.Mass;
+        float otherInverseMass = otherEntry == null ? 0f : 1f / otherEntry.Body.Mass;
+        float total = inverseMass + otherInverseMass;
+        var n = contact.Normal;
+
+        body.Transform.Position += n * (contact.Depth * inverseMass / total);
+        Refresh(entry);
+        if (otherEntry != null)
+        {
+            otherEntry.Body.Transform.Position -= n * (contact.Depth * otherInverseMass / total);
+            Refresh(otherEntry);
+        }
+
+        var relative = body.Velocity - VelocityOf(other);
+        float approach = Vector3.Dot(relative, n);
+        if (approach >= 0f) return;
+        float normalImpulse = -approach / total;
+        var impulse = n * normalImpulse;
+        var slide = relative - n * approach;
+        float slideSpeed = slide.Length();
+        if (slideSpeed > 1e-6f) impulse -= slide / slideSpeed * MathF.Min(slideSpeed / total, Friction * normalImpulse);
+        body.Velocity += impulse * inverseMass;
+        if (otherEntry != null) otherEntry.Body.Velocity -= impulse * otherInverseMass;
+    }
+
+    private static Vector3 VelocityOf(ColliderProxy proxy) => proxy.Body is { IsDynamic: true } entry ? entry.Body.Velocity : Vector3.Zero;
+
+    private void FindTriggerContacts()
+    {
+        foreach (var trigger in triggers)
+        {
+            candidates.Clear();
+            tree.Query(trigger.Bounds, candidates);
+            foreach (var other in candidates)
+            {
+                if (other == trigger || (trigger.Body != null && trigger.Body == other.Body)) continue;
+                if (ShapeContact.Find(trigger.Shape, other.Shape, 0f, out _)) contacts.TouchTrigger(trigger, other);
+            }
+        }
+        candidates.Clear();
+    }
+
+    /// <summary>Runs the hooks gathered since the last dispatch; hooks that disable colliders end those pairs at the next one.</summary>
+    private void Dispatch()
+    {
+        foreach (var e in contacts.TakePending())
+        {
+            if (e.Kind != ContactKind.TriggerExit && !(e.A.Proxy.IsRegistered && e.B.Proxy.IsRegistered)) continue;
+            var a = e.A.Proxy.Collider;
+            var b = e.B.Proxy.Collider;
+            switch (e.Kind)
+            {
+                case ContactKind.TriggerEnter:
+                    Deliver(e.A, c => c.OnTriggerEnter(b));
+                    Deliver(e.B, c => c.OnTriggerEnter(a));
+                    break;
+                case ContactKind.TriggerStay:
+                    Deliver(e.A, c => c.OnTriggerStay(b));
+                    Deliver(e.B, c => c.OnTriggerStay(a));
+                    break;
+                case ContactKind.TriggerExit:
+                    Deliver(e.A, c => c.OnTriggerExit(b));
+                    Deliver(e.B, c => c.OnTriggerExit(a));
+                    break;
+                case ContactKind.CollisionEnter:
+                    var seenByA = new Collision(a, b, e.Contact.Point, e.Contact.Normal, e.RelativeVelocity);
+                    var seenByB = new Collision(b, a, e.Contact.Point, -e.Contact.Normal, -e.RelativeVelocity);
+                    Deliver(e.A, c => c.OnCollisionEnter(seenByA));
+                    Deliver(e.B, c => c.OnCollisionEnter(seenByB));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Calls the hook on every component of the collider's object and of its body's object.</summary>
+    private static void Deliver(ContactSide side, Action<Component> hook)
+    {
+        DeliverTo(side.Proxy.Collider.SceneObject, hook);
+        if (side.BodyObject != null) DeliverTo(side.BodyObject, hook);
+    }
+
+    private static void DeliverTo(SceneObject obj, Action<Component> hook)
+    {
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+        foreach (var c in obj.Components.ToArray())
+            if (!c.IsDestroyed) c.World.Invoke(c, hook);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Sniper.Game.Campaign;
+
+/// <summary>The kinds of actor a level can place.</summary>
+public enum ActorKind
+{
+    Zombie,
+    Civilian,
+    Criminal,
+    Bomber,
+    Car,
+
+    /// <summary>A hostage-taker holding a hostage, on a countdown.</summary>
+    Hostage,
+}

@@ -1,0 +1,33 @@
+using Sniper.Engine.Core;
+
+namespace Sniper.Game.Campaign;
+
+/// <summary>One level of a map: its content, where the player starts, what it pays and what completes it.</summary>
+public sealed class Level
+{
+    public string levelTitle = "Level Name";
+
+    /// <summary>Template of the level's content; one copy is placed in the map scene when the level starts.</summary>
+    public SceneObject? LevelObject;
+
+    /// <summary>Template whose position and rotation become the player's starting pose.</summary>
+    public SceneObject? PlayerSpawnPosition;
+
+    /// <summary>Level information on the selection screen, and the mission objective on the result panel.</summary>
+    public string levelDetails = "";
+
+    public float zombieHealthIncrement = 20f;
+    public int gold = 2;
+    public int cash = 100;
+
+    /// <summary>Cash paid per headshot.</summary>
+    public int headshotReward = 30;
+
+    /// <summary>Kills that complete the level.</summary>
+    public int requiredZombies = 2;
+
+    public WeaponUpgrades requiredWeaponUgrades = new();
+
+    /// <summary>The level as the data describes it; the map scene builder makes the two templates from it.</summary>
+    public LevelLayout Layout { get; init; } = new();
+}

@@ -1,0 +1,17 @@
+using Sniper.Engine.Core;
+
+namespace Sniper.Game.Enemies;
+
+/// <summary>Ticks every character controller of the scene in one loop, over the set found when it starts.</summary>
+public sealed class NPCAIManager : Component
+{
+    public NPCAI[] npcAi = [];
+
+    protected override void OnStarted() => npcAi = [.. World.FindAll<NPCAI>()];
+
+    protected override void OnFrame()
+    {
+        foreach (var npc in npcAi)
+            if (Component.IsAlive(npc)) npc.FollowPath();
+    }
+}

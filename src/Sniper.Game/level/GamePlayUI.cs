@@ -1,0 +1,105 @@
+using System.Globalization;
+using Sniper.Engine.Core;
+using Sniper.Engine.UI;
+
+namespace Sniper.Game.Level;
+
+/// <summary>
+/// The screen side of a level: the play HUD, the tracker overlay and the four panels that replace the HUD
+/// (pause, level complete, level failed, campaign completed). A panel is shown by enabling its canvas; its
+/// object stays active. Every decision is the level controller's; this only switches and writes.
+/// </summary>
+public sealed class GamePlayUI
+{
+    public SceneObject? LevelCompleteCanvas;
+    public SceneObject? LevelFailedCanvas;
+    public SceneObject? LevelPausedCanvas;
+    public SceneObject? GamePlayCanvas;
+    public SceneObject? HudTrackerUI;
+    public UiText? bulletCounterText;
+    public Canvas? campaignCompletedGUI;
+    public UiText? totalRewardText;
+    public UiText? sceretBox;
+    public UiText? levelCompleteZombieCounter;
+    public UiText? zombieHeadshotText;
+    public UiText? missionObjectiveText;
+    public UiText? radarSkillText;
+    public UiText? zombieCounterText;
+    public UiText? humanCounterText;
+    public UiButton? levelRestartButton;
+    public UiButton? rewardedAdButton;
+
+    public void ActivateGamePlayCanvas(bool status)
+    {
+        ShowPanels(gamePlay: status, complete: false, failed: false, paused: false, campaign: false);
+        Show(HudTrackerUI, status);
+    }
+
+    public void ActivateLevelPause() => ShowPanels(gamePlay: false, complete: false, failed: false, paused: true, campaign: false);
+
+    public void ActivateLevelComplete(int totalZombieKilled, int sceretBoxReward, int totalHeadShots, string missionObjective, int totalCash)
+    {
+        ShowPanels(gamePlay: false, complete: true, failed: false, paused: false, campaign: false);
+        SetMissionObjective(missionObjective);
+        SetText(zombieCounterText, totalZombieKilled);
+        SetText(sceretBox, sceretBoxReward);
+        SetText(zombieHeadshotText, totalHeadShots);
+        SetZombieKilledCounter(totalZombieKilled, "");
+        SetText(totalRewardText, totalCash);
+    }
+
+    public void ActivateLevelFailed() => ShowPanels(gamePlay: false, complete: false, failed: true, paused: false, campaign: false);
+
+    public void SetCampaignCompletedGUI(bool isShow)
+    {
+        ShowPanels(gamePlay: false, complete: false, failed: false, paused: false, campaign: isShow);
+        Show(HudTrackerUI, false);
+    }
+
+    public void SetEnemyCounterText(int value) => SetText(zombieCounterText, value);
+
+    public void SetHumanCounterText(int value) => SetText(humanCounterText, value);
+
+    public void SetSkillText(UiText? text, int value) => SetText(text, value);
+
+    public void SetText(UiText? text, int value) => Write(text, Number(value));
+
+    public void SetRewardedVideoReward(int value) => SetText(totalRewardText, value);
+
+    /// <summary>Shows the rounds in the magazine; the magazine size is not shown.</summary>
+    public void SetBulletText(string currentBullets, string bulletsInMagzine) => Write(bulletCounterText, currentBullets);
+
+    public void SetZombieKilledCounter(int value, string titleToShow) => Write(levelCompleteZombieCounter, titleToShow + " " + Number(value));
+
+    public void SetCashText(int value, string titleToShow) => Write(sceretBox, titleToShow + " " + Number(value));
+
+    public void SetMissionObjective(string text) => Write(missionObjectiveText, text);
+
+    public void SetRewardedAdButton(bool status) => rewardedAdButton?.SceneObject.SetActive(status);
+
+    public void SetRestartButtonState(bool isShow) => levelRestartButton?.SceneObject.SetActive(isShow);
+
+    /// <summary>The panel or HUD on this object is showing.</summary>
+    public static bool IsShown(SceneObject? panel) => panel?.GetComponent<Canvas>() is { IsShown: true };
+
+    private void ShowPanels(bool gamePlay, bool complete, bool failed, bool paused, bool campaign)
+    {
+        Show(GamePlayCanvas, gamePlay);
+        Show(LevelCompleteCanvas, complete);
+        Show(LevelFailedCanvas, failed);
+        Show(LevelPausedCanvas, paused);
+        if (campaignCompletedGUI != null) campaignCompletedGUI.Enabled = campaign;
+    }
+
+    private static void Show(SceneObject? panel, bool on)
+    {
+        if (panel?.GetComponent<Canvas>() is { } canvas) canvas.Enabled = on;
+    }
+
+    private static void Write(UiText? text, string value)
+    {
+        if (text != null) text.Text = value;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Sniper.Engine.Audio;
+using Sniper.Engine.Core;
+using Sniper.Engine.Input;
+using Sniper.Engine.Timing;
+
+namespace Sniper.Kit;
+
+/// <summary>
+/// The player's body: hit points, the zoom flag, walking, and death (a cry, the player-death hook and a
+/// fade of the screen). The body's origin is the middle of the body; the camera, the weapon rack and the
+/// sights sit below it in the hierarchy.
+/// </summary>
+public sealed class KitPlayer : Component
+{
+    private KitWeaponRack? rack;
+    private KitCamera? view;
+
+    public float HitPoints { get; set; } = 100f;
+
+    /// <summary>Looking through the weapon's zoom. The game or the zoom input sets it.</summary>
+    public bool Zoomed { get; set; }
+
+    public bool IsDead { get; private set; }
+
+    /// <summary>The right mouse button toggles <see cref="Zoomed"/>; off when the zoom is driven from elsewhere.</summary>
+    public bool ZoomInput { get; set; } = true;
+
+    /// <summary>W, A, S, D (the "Horizontal" and "Vertical" axes) walk the body.</summary>
+    public bool WalkInput { get; set; } = true;
+
+    /// <summary>Metres per second.</summary>
+    public float WalkSpeed { get; set; } = 3f;
+
+    /// <summary>How close the body's middle comes to a wall.</summary>
+    public float BodyRadius { get; set; } = 0.4f;
+
+    public AudioClip? DeathSound { get; set; } = Clips.DeathCry;
+
+    /// <summary>The colour the screen fades to at death, over <see cref="DeathFadeSeconds"/> of real time.</summary>
+    public Color DeathFade { get; set; } = new(0.12f, 0f, 0f, 0.85f);
+
+    public float DeathFadeSeconds { get; set; } = 1.5f;
+
+    public KitWeaponRack? Rack => Component.IsAlive(rack) ? rack : rack = GetComponentInChildren<KitWeaponRack>(includeInactive: true);
+
+    public KitCamera? View => Component.IsAlive(view) ? view : view = GetComponentInChildren<KitCamera>(includeInactive: true);
+
+    /// <summary>The point enemies aim at: the eyes, or the body's middle without a camera.</summary>
+    public Vector3 AimPoint => View?.Transform.Position ?? Transform.Position;
+
+    /// <summary>Takes hit points; the hit that empties them kills. Ignored once dead.</summary>
+    public void ApplyDamage(float amount)
+    {
+        if (IsDead || amount <= 0f) return;
+        HitPoints = MathF.Max(0f, HitPoints - amount);
+        if (HitPoints <= 0f) Die();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsDead || !KitInput.Accepts(World)) return;
+        var input = World.Input;
+        if (ZoomInput && input.GetKeyDown(Key.MouseRight) && !KitInput.PointerOverUi(World)) Zoomed = !Zoomed;
+        if (WalkInput) Walk(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+    }
+
+    private void Walk(float sideways, float forwards)
+    {
+        var flatForward = Flat(Transform.Forward);
+        var flatRight = Flat(Transform.Right);
+        var move = flatForward * forwards + flatRight * sideways;
+        if (move.LengthSquared() < 1e-6f) return;
+        move = Vector3.Normalize(move) * WalkSpeed * World.Clock.DeltaTime;
+        // Slide along walls: try the whole step, then each of its two parts.
+        foreach (var step in (ReadOnlySpan<Vector3>)[move, new(move.X, 0f, 0f), new(0f, 0f, move.Z)])
+            if (!Blocked(step))
+            {
+                Transform.Position += step;
+                return;
+            }
+    }
+
+    private bool Blocked(Vector3 step)
+    {
+        float length = step.Length();
+        if (length < 1e-6f) return true;
+        return World.Physics.Raycast(Transform.Position, step / length, out _, length + BodyRadius,
+            filter: c => c.GetComponentInParent<KitPlayer>() != this);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(v);
+    }
+
+    private void Die()
+    {
+        IsDead = true;
+        Zoomed = false;
+        KitAudio.Play(SceneObject, DeathSound);
+        KitHooks.Raise(World, static h => h.OnPlayerDeath());
+        StartRoutine(FadeScreen());
+    }
+
+    // Real time: the game may stop the clock right after the death.
+    private IEnumerator<Wait> FadeScreen()
+    {
+        var from = World.Render.ScreenFade;
+        for (float t = 0f; t < DeathFadeSeconds; t += World.Clock.UnscaledDeltaTime)
+        {
+            World.Render.ScreenFade = Color.Lerp(from, DeathFade, t / DeathFadeSeconds);
+            yield return Wait.NextFrame;
+        }
+        World.Render.ScreenFade = DeathFade;
+    }
+}

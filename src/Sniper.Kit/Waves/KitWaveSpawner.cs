@@ -1,0 +1,87 @@
+using Sniper.Engine.Core;
+using Sniper.Engine.Timing;
+
+namespace Sniper.Kit;
+
+/// <summary>
+/// Brings characters in waves: each wave's characters are copied at the spawn points (in turn), and the
+/// next wave comes <see cref="DelayBetweenWaves"/> seconds after every one of them is dead, destroyed or
+/// inactive. After the last wave it starts over when it loops; otherwise it sets <see cref="Finished"/>
+/// and then calls the waves-over hook. One per scene; find it with <c>world.FindFirst&lt;KitWaveSpawner&gt;()</c>.
+/// </summary>
+public sealed class KitWaveSpawner : Component
+{
+    private readonly List<SceneObject> spawned = [];
+
+    public List<KitWave> Waves { get; set; } = [];
+
+    /// <summary>Where characters appear; the spawner's own place when empty.</summary>
+    public List<SceneObject> SpawnPoints { get; set; } = [];
+
+    public float DelayBetweenWaves { get; set; } = 3f;
+
+    /// <summary>Start again with the first wave after the last one.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>The last wave is cleared and the spawner does not loop.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Number (1-based) of the wave in play; 0 before the first.</summary>
+    public int CurrentWave { get; private set; }
+
+    public int WaveCount => Waves.Count;
+
+    /// <summary>Characters of the wave in play that still count.</summary>
+    public int Remaining => spawned.Count(Counts);
+
+    /// <summary>Adds a wave on a child object named "Wave n".</summary>
+    public KitWave AddWave(int count, params SceneObject[] templates)
+    {
+        var wave = SceneObject.CreateChild($"Wave {Waves.Count + 1}").AddComponent<KitWave>();
+        wave.Count = count;
+        wave.Templates.AddRange(templates);
+        Waves.Add(wave);
+        return wave;
+    }
+
+    protected override void OnStarted() => StartRoutine(Run());
+
+    private IEnumerator<Wait> Run()
+    {
+        bool first = true;
+        do
+        {
+            for (int i = 0; i < Waves.Count; i++)
+            {
+                if (!first) yield return Wait.ForSeconds(DelayBetweenWaves);
+                first = false;
+                CurrentWave = i + 1;
+                Spawn(Waves[i]);
+                yield return Wait.Until(() => Remaining == 0);
+            }
+        } while (Loop && Waves.Count > 0);
+        Finished = true;
+        KitHooks.Raise(World, static h => h.OnWavesOver());
+    }
+
+    private void Spawn(KitWave wave)
+    {
+        spawned.Clear();
+        if (wave.Templates.Count == 0) return;
+        for (int i = 0; i < wave.Count; i++)
+        {
+            var template = wave.Templates[i % wave.Templates.Count];
+            var point = SpawnPoints.Count > 0 ? SpawnPoints[i % SpawnPoints.Count].Transform : Transform;
+            // Characters that share a point stand side by side.
+            int row = SpawnPoints.Count > 0 ? i / SpawnPoints.Count : i;
+            var copy = World.Instantiate(template);
+            copy.Transform.Position = point.Position + point.Right * (1.2f * row);
+            copy.Transform.Rotation = point.Rotation;
+            copy.SetActive(true);
+            spawned.Add(copy);
+        }
+    }
+
+    private static bool Counts(SceneObject o) =>
+        !o.IsDestroyed && o.ActiveInHierarchy && o.GetComponentInChildren<KitCharacterDamage>() is not { IsDead: true };
+}

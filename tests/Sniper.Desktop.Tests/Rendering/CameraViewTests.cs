@@ -1,0 +1,77 @@
+using System.Numerics;
+using Sniper.Desktop.Rendering;
+using Sniper.Engine.Core;
+
+namespace Sniper.Desktop.Tests.Rendering;
+
+public class CameraViewTests
+{
+    private static readonly Vector2 Screen = new(1280, 720);
+
+    private static CameraView Looking(Vector3 euler, Vector3? position = null) =>
+        new(position ?? Vector3.Zero, MathX.FromEuler(euler), 60f, 0.1f, 1000f, Screen);
+
+    [Theory]
+    // world point seen by a camera at the origin looking along +Z; expected side of the screen
+    [InlineData(3, 0, 10, 1, 0)]     // +X is on the right
+    [InlineData(-3, 0, 10, -1, 0)]
+    [InlineData(0, 3, 10, 0, -1)]    // +Y is up (smaller rows)
+    [InlineData(0, -3, 10, 0, 1)]
+    public void World_axes_land_on_the_expected_side(float x, float y, float z, int side, int row)
+    {
+        Assert.True(Looking(Vector3.Zero).WorldToScreen(new Vector3(x, y, z), out var p, out float distance));
+        Assert.Equal(10f, distance, 3);
+        Assert.Equal(side, Math.Sign(MathF.Round(p.X - Screen.X / 2)));
+        Assert.Equal(row, Math.Sign(MathF.Round(p.Y - Screen.Y / 2)));
+    }
+
+    [Fact]
+    public void A_turned_camera_sees_what_is_in_front_of_it_at_the_centre()
+    {
+        // Yaw 90 looks along +X; a raised camera pitched down at a point below it.
+        Assert.True(Looking(new Vector3(0, 90, 0)).WorldToScreen(new Vector3(20, 0, 0), out var p, out _));
+        Assert.True(Vector2.Distance(Screen / 2, p) < 0.5f);
+        var eye = new Vector3(0, 10, 0);
+        Assert.True(Looking(new Vector3(45, 0, 0), eye).WorldToScreen(new Vector3(0, 0, 10), out p, out float d));
+        Assert.True(Vector2.Distance(Screen / 2, p) < 0.5f);
+        Assert.Equal(MathF.Sqrt(200), d, 3);
+    }
+
+    [Fact]
+    public void Points_behind_the_camera_are_not_on_screen()
+    {
+        Assert.False(Looking(Vector3.Zero).WorldToScreen(new Vector3(0, 0, -5), out _, out _));
+        Assert.False(Looking(new Vector3(0, 180, 0)).WorldToScreen(new Vector3(1, 0, 5), out _, out _));
+    }
+
+    [Fact]
+    public void The_field_of_view_is_vertical_and_reaches_the_screen_edge()
+    {
+        float edge = MathF.Tan(30f * MathX.Deg2Rad) * 10f;
+        Assert.True(Looking(Vector3.Zero).WorldToScreen(new Vector3(0, edge, 10), out var p, out _));
+        Assert.Equal(0f, p.Y, 2);
+    }
+
+    [Fact]
+    public void Depth_runs_from_minus_one_at_near_to_one_at_far()
+    {
+        var view = Looking(Vector3.Zero);
+        float Depth(float z)
+        {
+            var clip = Vector4.Transform(new Vector4(0, 0, z, 1), view.ViewProjection);
+            return clip.Z / clip.W;
+        }
+        Assert.Equal(-1f, Depth(0.1f), 3);
+        Assert.Equal(1f, Depth(1000f), 3);
+        Assert.True(Depth(5f) < Depth(50f));
+    }
+
+    [Theory]
+    [InlineData(0f, 360f)]     // level: the horizon halves the screen
+    [InlineData(30f, 0f)]      // looking down by half the field of view: horizon at the top
+    [InlineData(-30f, 720f)]   // looking up: at the bottom
+    public void The_horizon_moves_against_the_pitch(float pitch, float expectedRow)
+    {
+        Assert.Equal(expectedRow, Looking(new Vector3(pitch, 0, 0)).HorizonRow(), 1);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Sniper.Desktop.Tests.Window;
+
+/// <summary>
+/// The X display the window tests draw on: the session's own (DISPLAY), or an Xvfb server started on a
+/// free display number for this test run and stopped when the run ends.
+/// </summary>
+public sealed partial class VirtualDisplay
+{
+    private const int SigTerm = 15;
+
+    private static readonly Lazy<VirtualDisplay> shared = new(Start);
+    private readonly Process? server;
+
+    private VirtualDisplay(string name, Process? server)
+    {
+        Name = name;
+        this.server = server;
+    }
+
+    /// <summary>The value for DISPLAY, e.g. ":94".</summary>
+    public string Name { get; }
+
+    public static VirtualDisplay Shared => shared.Value;
+
+    /// <summary>Why no display can be had, or null when one can.</summary>
+    public static string? Unavailable()
+    {
+        if (!OperatingSystem.IsLinux()) return "the window test runs on Linux only";
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        return FindOnPath("Xvfb") == null
+            ? "no display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)"
+            : null;
+    }
+
+    private static VirtualDisplay Start()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(display)) return new VirtualDisplay(display, null);
+        string xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(Unavailable());
+        for (int n = 90; n < 140; n++)
+        {
+            if (File.Exists(Socket(n)) || File.Exists($"/tmp/.X{n}-lock")) continue;
+            var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x720x24 -nolisten tcp")
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            })!;
+            p.OutputDataReceived += (_, _) => { };
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginOutputReadLine();
+            p.BeginErrorReadLine();
+            var waited = Stopwatch.StartNew();
+            while (!p.HasExited && !File.Exists(Socket(n)) && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
+            if (File.Exists(Socket(n)) && !p.HasExited)
+            {
+                var started = new VirtualDisplay($":{n}", p);
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => started.Stop();
+                return started;
+            }
+            if (!p.HasExited) p.Kill();
+            p.Dispose();
+        }
+        throw new InvalidOperationException("Xvfb would not start on any display from :90 to :139.");
+    }
+
+    private void Stop()
+    {
+        if (server is not { HasExited: false }) return;
+        // A terminated server removes its lock and socket; a killed one leaves them and blocks the number.
+        Terminate(server.Id, SigTerm);
+        if (!server.WaitForExit(5000)) server.Kill();
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Terminate(int pid, int signal);
+
+    private static string Socket(int n) => $"/tmp/.X11-unix/X{n}";
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
+}

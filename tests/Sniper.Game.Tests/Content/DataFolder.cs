@@ -1,0 +1,28 @@
+using Sniper.Content.Data;
+
+namespace Sniper.Game.Tests.Content;
+
+/// <summary>A temporary copy of the shipped data folder in which single files can be replaced.</summary>
+public sealed class DataFolder : IDisposable
+{
+    public DataFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "sniper-data-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+        foreach (var file in Directory.GetFiles(GameData.DefaultFolder, "*.json"))
+            File.Copy(file, System.IO.Path.Combine(Path, System.IO.Path.GetFileName(file)));
+    }
+
+    public string Path { get; }
+
+    /// <summary>Replaces a file; single quotes in <paramref name="json"/> stand for double quotes.</summary>
+    public DataFolder With(string file, string json)
+    {
+        File.WriteAllText(System.IO.Path.Combine(Path, file), json.Replace('\'', '"'));
+        return this;
+    }
+
+    public GameData Load() => GameData.Load(Path);
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}

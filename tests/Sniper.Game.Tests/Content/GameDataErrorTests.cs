@@ -1,0 +1,92 @@
+using Sniper.Content.Data;
+
+namespace Sniper.Game.Tests.Content;
+
+public class GameDataErrorTests
+{
+    private const string Spawn = "'spawn': {'position': [0, 12, -40]}";
+    private const string Actors = "'actors': [{'kind': 'zombie', 'position': [0, 0, 30]}]";
+    private const string GoodLevel = "{'levelDetails': 'Go.', " + Spawn + ", " + Actors + "}";
+    private const string GoodWeapon = "{'weaponName': 'Plinker'}";
+
+    private static string MapsWith(string level) => "{'maps': [{'mapTitle': 'Town', 'mapLevels': [" + GoodLevel + ", " + level + "]}]}";
+
+    private static string WeaponsWith(string weapon) => "{'primary': [" + GoodWeapon + ", " + weapon + "], 'secondary': [" + GoodWeapon + "]}";
+
+    [Theory]
+    [InlineData("{'levelDetails': 'Go.', 'gold': -1, " + Spawn + ", " + Actors + "}", "gold", "must not be negative, found -1")]
+    [InlineData("{'levelDetails': 'Go.', 'cash': 'lots', " + Spawn + ", " + Actors + "}", "cash", "expected a whole number, found the text \"lots\"")]
+    [InlineData("{'levelDetails': 'Go.', 'requiredZombies': 2.5, " + Spawn + ", " + Actors + "}", "requiredZombies", "expected a whole number, found 2.5")]
+    [InlineData("{'levelDetails': 'Go.', 'requiredZombies': 0, " + Spawn + ", " + Actors + "}", "requiredZombies", "must be at least 1, found 0")]
+    [InlineData("{" + Spawn + ", " + Actors + "}", "levelDetails", "required field is missing")]
+    [InlineData("{'levelDetails': 'Go.', " + Actors + "}", "spawn", "required field is missing")]
+    [InlineData("{'levelDetails': 'Go.', 'requiredZombie': 3, " + Spawn + ", " + Actors + "}", "requiredZombie", "unknown field")]
+    [InlineData("{'levelDetails': 'Go.', 'spawn': {'position': [0, 12]}, " + Actors + "}", "spawn.position", "expected a point [x, y, z], found a list")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': []}", "actors", "the list must not be empty")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'dragon', 'position': [0, 0, 9]}]}", "actors[0].kind", "unknown actor kind \"dragon\"")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'car', 'position': [0, 0, 9]}]}", "actors[0].route", "a car needs a route")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'zombie', 'position': [0, 0, 9], 'route': [[1, 0, 9]]}]}", "actors[0].route", "unknown field")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'bomber', 'position': [0, 0, 9], 'route': [[1, 0, 9], [2, 0]]}]}", "actors[0].route[1]", "expected a point")]
+    [InlineData("{'levelDetails': 'Go.', 'requiredWeaponUgrades': {'weaponType': 'Pistol'}, " + Spawn + ", " + Actors + "}", "requiredWeaponUgrades.weaponType", "unknown value \"Pistol\" (expected one of Primary, Secondary)")]
+    public void ABadLevelNamesItsPlaceAndProblem(string level, string place, string problem)
+    {
+        using var folder = new DataFolder().With(GameData.MapsFile, MapsWith(level));
+
+        AssertProblem(folder, GameData.MapsFile, "maps[0].mapLevels[1]." + place, problem);
+    }
+
+    [Theory]
+    [InlineData("{'weaponName': 'X', 'weaponCost': -5}", "weaponCost", "must not be negative, found -5")]
+    [InlineData("{'weaponName': 'X', 'buyWith': 'Diamonds'}", "buyWith", "unknown value \"Diamonds\" (expected one of Cash, Gold)")]
+    [InlineData("{'weaponName': 'X', 'minPower': 50, 'maxPower': 40, 'currentPower': 45}", "maxPower", "maxPower (40) is below minPower (50)")]
+    [InlineData("{'weaponName': 'X', 'currentZoom': 9}", "currentZoom", "currentZoom (9) lies outside minZoom..maxZoom (2..4)")]
+    [InlineData("{'weaponName': 'X', 'criticalHit': 150}", "criticalHit", "must be between 0 and 100, found 150")]
+    [InlineData("{'weaponName': 'X', 'look': {'bodyColor': 'red'}}", "look.bodyColor", "expected a colour \"#rrggbb\", found \"red\"")]
+    [InlineData("{'weaponName': null}", "weaponName", "must not be null")]
+    [InlineData("{'weaponName': ' '}", "weaponName", "must not be empty")]
+    [InlineData("{'weaponName': 'X', 'weaponName': 'Y'}", "weaponName", "the field appears twice")]
+    [InlineData("['X']", "", "expected an object, found a list")]
+    public void ABadWeaponNamesItsPlaceAndProblem(string weapon, string place, string problem)
+    {
+        using var folder = new DataFolder().With(GameData.WeaponsFile, WeaponsWith(weapon));
+
+        AssertProblem(folder, GameData.WeaponsFile, place.Length == 0 ? "primary[1]" : "primary[1]." + place, problem);
+    }
+
+    [Theory]
+    [InlineData(GameData.WeaponsFile, "{'primary': [" + GoodWeapon + "], 'secondary': []}", "secondary", "the list must not be empty")]
+    [InlineData(GameData.MapsFile, "{'maps': [{'mapTitle': 'Town', 'mapLevels': [" + GoodLevel + "]}], 'lockButtonSprite': 'Lock'}", "lockButtonSprite", "unknown field")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'Cells', 'supplyType': 'RadarCells'}, {'title': 'Cells', 'supplyType': 'SpankyBars'}]}", "suppliesInfo[1].title", "the title \"Cells\" is used by an earlier supply")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'Cells', 'supplyType': 'RadarCells'}, {'title': 'More', 'supplyType': 'RadarCells'}]}", "suppliesInfo[1].supplyType", "already of kind RadarCells")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'save', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0].title", "a preference key the game already uses")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'Cells'}]}", "suppliesInfo[0].supplyType", "required field is missing")]
+    [InlineData(GameData.SuppliesFile, "[]", "(top level)", "expected an object, found a list")]
+    [InlineData(GameData.MapsFile, "{'maps': [\n  {'mapTitle': 'Town' 'mapLevels': []}\n]}", "line 2, byte 23", "not valid JSON")]
+    public void ABadFileNamesItsPlaceAndProblem(string file, string json, string place, string problem)
+    {
+        using var folder = new DataFolder().With(file, json);
+
+        AssertProblem(folder, file, place, problem);
+    }
+
+    [Fact]
+    public void AMissingFileIsNamed()
+    {
+        using var folder = new DataFolder();
+        File.Delete(Path.Combine(folder.Path, GameData.SuppliesFile));
+
+        var e = Assert.Throws<GameDataException>(folder.Load);
+
+        Assert.Equal(GameData.SuppliesFile, e.File);
+        Assert.Contains("cannot be read", e.Problem);
+    }
+
+    private static void AssertProblem(DataFolder folder, string file, string place, string problem)
+    {
+        var e = Assert.Throws<GameDataException>(folder.Load);
+
+        Assert.Equal((file, place), (e.File, e.Place));
+        Assert.Contains(problem, e.Problem);
+        Assert.StartsWith($"{file}: {place}: ", e.Message);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Sniper.Content.Data;
+using Sniper.Game.Campaign;
+using Sniper.Game.Core;
+using Sniper.Game.Economy;
+
+namespace Sniper.Game.Tests.Content;
+
+/// <summary>Loads the data shipped with the game and checks what the loader cannot: the numbers make a playable campaign.</summary>
+public class ShippedDataTests
+{
+    private const float BlockHalfSize = 60f;
+
+    private static readonly GameData Data = GameData.Load(GameData.DefaultFolder);
+
+    public static TheoryData<int, int> Levels()
+    {
+        var levels = new TheoryData<int, int>();
+        for (int m = 0; m < Data.Maps.maps.Count; m++)
+            for (int l = 0; l < Data.Maps.maps[m].mapLevels.Count; l++) levels.Add(m, l);
+        return levels;
+    }
+
+    [Fact]
+    public void TheCampaignHasDowntownWithThreeLevelsAndASecondMap()
+    {
+        var maps = Data.Maps.maps;
+        Assert.True(maps.Count >= 2);
+        Assert.True(maps[0].mapLevels.Count >= 3);
+        Assert.All(maps, m => Assert.NotEmpty(m.mapLevels));
+        Assert.Equal(maps.Count, maps.Select(m => m.mapTitle).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevelIsPlayableFromItsSpawn(int map, int levelIndex)
+    {
+        var level = Data.Maps.maps[map].mapLevels[levelIndex];
+        var spawn = level.Layout.Spawn.Position;
+        var actors = level.Layout.Actors;
+
+        Assert.True(InBlock(spawn) && spawn.Y is > 3f and < 40f, $"spawn {spawn} is not on a rooftop of the block");
+        Assert.All(actors, a => Assert.True(InBlock(a.Position) && a.Position.Y is >= 0f and < 30f, $"{a.Kind} at {a.Position}"));
+        Assert.All(actors.SelectMany(a => a.Route), p => Assert.True(InBlock(p), $"route point {p}"));
+
+        var zombies = actors.Where(a => a.Kind == ActorKind.Zombie).ToList();
+        Assert.InRange(level.requiredZombies, 1, zombies.Count);
+        Assert.All(zombies, z => Assert.InRange(Vector3.Distance(z.Position, spawn), 30f, 90f));
+        Assert.Contains(actors, a => a.Kind is ActorKind.Civilian or ActorKind.Hostage);
+
+        Assert.False(string.IsNullOrWhiteSpace(level.levelDetails));
+        Assert.True(level.cash > 0 && level.headshotReward > 0);
+    }
+
+    [Fact]
+    public void RewardsAndRequirementsNeverDropAlongAMap()
+    {
+        foreach (var map in Data.Maps.maps)
+        {
+            foreach (var (a, b) in map.mapLevels.Zip(map.mapLevels.Skip(1)))
+            {
+                Assert.True(b.cash >= a.cash && b.gold >= a.gold, $"{b.levelTitle} pays less than {a.levelTitle}");
+                Assert.True(b.requiredWeaponUgrades.requiredPower >= a.requiredWeaponUgrades.requiredPower, b.levelTitle);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheFirstLevelAsksNoMoreThanTheStarterRifleHas()
+    {
+        var required = Data.Maps.maps[0].mapLevels[0].requiredWeaponUgrades;
+        var starter = ListOf(required.weaponType).weapons[0];
+
+        Assert.True(starter.currentPower >= required.requiredPower);
+        Assert.True(starter.currentZoom >= required.requiredZoom);
+        Assert.True(starter.currentStability >= required.requiredStability);
+        Assert.True(starter.currentCapcity >= required.requiredCapacity);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryRequirementIsReachableBySomeWeaponOfItsList(int map, int levelIndex)
+    {
+        var required = Data.Maps.maps[map].mapLevels[levelIndex].requiredWeaponUgrades;
+
+        Assert.Contains(ListOf(required.weaponType).weapons, w =>
+            w.maxPower >= required.requiredPower && w.maxZoom >= required.requiredZoom
+            && w.maxStability >= required.requiredStability && w.maxCapacity >= required.requiredCapacity);
+    }
+
+    [Theory]
+    [InlineData(WeaponType.Primary, 4)]
+    [InlineData(WeaponType.Secondary, 3)]
+    public void EveryWeaponListRunsFromACheapStarterToPriceyRifles(WeaponType type, int atLeast)
+    {
+        var list = ListOf(type);
+        var weapons = list.weapons;
+
+        Assert.Equal(type, list.weaponType);
+        Assert.InRange(weapons.Count, atLeast, WeaponsList.MaxWeapons);
+        Assert.Equal(weapons.Count, weapons.Select(w => w.weaponName).Distinct().Count());
+        Assert.All(weapons, w =>
+        {
+            Assert.True(w.weaponCost > 0, w.weaponName);
+            Assert.True((w.buyWith == WeaponBuyWith.Cash ? w.weaponCashUpgradeCost : w.weaponGoldUpgradeCost) > 0, w.weaponName);
+            Assert.InRange(w.unlockedMap, 0, Data.Maps.maps.Count - 1);
+        });
+
+        var starter = weapons[0];
+        Assert.Equal((WeaponBuyWith.Cash, 0), (starter.buyWith, starter.unlockedMap));
+        var cashPrices = weapons.Where(w => w.buyWith == WeaponBuyWith.Cash).Select(w => w.weaponCost).ToList();
+        Assert.Equal(cashPrices.Min(), starter.weaponCost);
+        Assert.True(cashPrices.Max() >= 10 * starter.weaponCost);
+    }
+
+    [Fact]
+    public void TheTwoListsHaveDifferentTextForms()
+    {
+        Assert.NotEqual(Data.PrimaryWeapons.TextForm, Data.SecondaryWeapons.TextForm);
+        Assert.Equal("SniperRifles (Primary)", Data.PrimaryWeapons.TextForm);
+    }
+
+    [Fact]
+    public void TheSuppliesAreRadarCellsAndTheSecondKind()
+    {
+        var supplies = Data.Supplies.suppliesInfo;
+
+        Assert.Equal([SupplyType.RadarCells, SupplyType.SpankyBars], supplies.Select(s => s.supplyType));
+        Assert.Equal("Radar Cells", supplies[0].title);
+        Assert.All(supplies, s => Assert.True(s.purchaseCost > 0 && s.skillAmount > 0, s.title));
+    }
+
+    private static WeaponsList ListOf(WeaponType type) => type == WeaponType.Primary ? Data.PrimaryWeapons : Data.SecondaryWeapons;
+
+    private static bool InBlock(Vector3 p) => MathF.Abs(p.X) <= BlockHalfSize && MathF.Abs(p.Z) <= BlockHalfSize;
+}
