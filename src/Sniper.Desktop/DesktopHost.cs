@@ -14,8 +14,9 @@ public static class DesktopHost
     /// <returns>0 after a normal end; 1 when no window could be opened.</returns>
     public static int Run(IGame game, HostOptions options)
     {
-        if (DisplayProbe.WhyNoWindow() is { } reason) return NoWindow(reason);
+        // Options, data and the input script are checked first: their errors say more than a missing display.
         using var session = HostSession.Start(game, options);
+        if (DisplayProbe.WhyNoWindow() is { } reason) return NoWindow(reason);
         var world = session.World;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -34,9 +35,10 @@ public static class DesktopHost
             Action draw = () => frame.Draw(world, stats);
             while (!session.IsOver(options) && !Raylib.WindowShouldClose())
             {
-                stats.BeginFrame();
+                float interval = Raylib.GetFrameTime();
+                stats.BeginFrame(interval);
                 world.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                world.Step(Raylib.GetFrameTime(), draw);
+                world.Step(interval, draw);
                 world.Audio.SyncOutput();
             }
             world.Audio.AttachOutput(null);

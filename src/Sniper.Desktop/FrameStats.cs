@@ -2,25 +2,50 @@ using System.Diagnostics;
 
 namespace Sniper.Desktop;
 
-/// <summary>How long the frames' own work took (stepping and drawing, not the wait for the next frame).</summary>
+/// <summary>
+/// What the frames' own work cost (stepping and drawing, not the wait for the next frame): time, and bytes
+/// allocated on the main thread. The first frame (shader compiles, first textures) is left out of the means.
+/// </summary>
 public sealed class FrameStats
 {
     private long started;
-    private double total;
+    private long allocatedAtStart;
+    private double totalMs;
+    private long totalBytes;
+    private double totalInterval;
 
     public int Frames { get; private set; }
+    public double FirstMs { get; private set; }
     public double SlowestMs { get; private set; }
-    public double MeanMs => Frames == 0 ? 0 : total / Frames;
+    public double MeanMs => Frames <= 1 ? 0 : totalMs / (Frames - 1);
+    public double MeanBytes => Frames <= 1 ? 0 : (double)totalBytes / (Frames - 1);
 
-    public void BeginFrame() => started = Stopwatch.GetTimestamp();
+    /// <summary>Mean time from one frame to the next, drawing and waiting included.</summary>
+    public double MeanIntervalMs => Frames <= 1 ? 0 : totalInterval * 1000 / (Frames - 1);
+
+    /// <param name="interval">Seconds since the previous frame began.</param>
+    public void BeginFrame(float interval)
+    {
+        if (Frames > 0) totalInterval += interval;
+        started = Stopwatch.GetTimestamp();
+        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     public void EndWork()
     {
         double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        Frames++;
-        total += ms;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        if (Frames++ == 0)
+        {
+            FirstMs = ms;
+            return;
+        }
+        totalMs += ms;
+        totalBytes += bytes;
         SlowestMs = Math.Max(SlowestMs, ms);
     }
 
-    public override string ToString() => $"{Frames} frames, work {MeanMs:F1} ms a frame on average, slowest {SlowestMs:F1} ms";
+    public override string ToString() =>
+        $"{Frames} frames; first {FirstMs:F0} ms, then {MeanMs:F1} ms of work a frame on average " +
+        $"(slowest {SlowestMs:F1} ms), a frame every {MeanIntervalMs:F1} ms, {MeanBytes / 1024:F1} KB allocated a frame";
 }

@@ -12,13 +12,14 @@ namespace Sniper.Desktop;
 /// </summary>
 public sealed class RaylibInput(InputState state) : IInputSource
 {
-    // After the cursor is captured raylib's first deltas are the jump to the centre, not movement.
-    private const int DeltasSkippedAfterLock = 2;
+    // The first deltas after the window opens or the cursor is captured are jumps, not movement.
+    private const int DeltasSkipped = 2;
 
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
-    private Vector2 lastPointer = Raylib.GetMousePosition();
+    private Vector2 lastPointer;
+    private bool pointerKnown;
     private bool locked;
-    private int deltasToSkip;
+    private int deltasToSkip = DeltasSkipped;
 
     public void Poll(long frame, List<InputEvent> events)
     {
@@ -26,17 +27,21 @@ public sealed class RaylibInput(InputState state) : IInputSource
         foreach (var (key, keyboard) in KeyMap.Keys) Report(key, Raylib.IsKeyDown(keyboard), events);
         foreach (var (key, button) in KeyMap.Buttons) Report(key, Raylib.IsMouseButtonDown(button), events);
 
+        // Raylib says (0, 0) until the display has told it where the pointer is, a few frames in; that
+        // first real reading is where the pointer already was, not a move.
+        var pointer = Raylib.GetMousePosition();
+        bool moved = pointerKnown && pointer != lastPointer;
+        pointerKnown |= pointer != Vector2.Zero;
+        lastPointer = pointer;
         if (locked)
         {
             var delta = Raylib.GetMouseDelta();
             if (deltasToSkip > 0) deltasToSkip--;
-            else if (delta != Vector2.Zero) events.Add(InputEvent.Look(delta));
+            else if (moved && delta != Vector2.Zero) events.Add(InputEvent.Look(delta));
         }
-        else
+        else if (moved)
         {
-            var pointer = Raylib.GetMousePosition();
-            if (pointer != lastPointer) events.Add(InputEvent.MoveTo(pointer));
-            lastPointer = pointer;
+            events.Add(InputEvent.MoveTo(pointer));
         }
 
         float wheel = Raylib.GetMouseWheelMove();
@@ -50,7 +55,7 @@ public sealed class RaylibInput(InputState state) : IInputSource
         if (locked)
         {
             Raylib.DisableCursor();
-            deltasToSkip = DeltasSkippedAfterLock;
+            deltasToSkip = DeltasSkipped;
         }
         else
         {

@@ -18,10 +18,13 @@ public sealed partial class World
     /// <summary>Light, fog and sky; a new scene starts with the defaults.</summary>
     public RenderSettings Render { get; internal set; } = new();
 
+    /// <summary>Grows on every transform write or re-parenting anywhere in the world.</summary>
+    internal long TransformVersion { get; set; }
+
     private void CreateServices()
     {
         Input = new InputState();
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(() => TransformVersion);
         Navigation = new NavigationWorld();
         Audio = new AudioSystem(Clock, Log);
         Ui = new UiSystem(this);

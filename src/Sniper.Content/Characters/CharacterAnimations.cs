@@ -12,7 +12,7 @@ namespace Sniper.Content.Characters;
 /// </summary>
 public static class CharacterAnimations
 {
-    /// <summary>Cycle lengths in seconds, the impact point of a blow, and the walking speed.</summary>
+    /// <summary>Cycle lengths in seconds, and the impact point of a blow as a fraction of the attack cycle.</summary>
     private sealed record Timing(float Walk, float Attack, float Impact, float Scream, float Idle, float Eating, float Hit, float Death);
 
     private static readonly Timing ZombieTiming = new(Walk: 1.1f, Attack: 1.3f, Impact: 0.5f, Scream: 2.2f, Idle: 2.6f, Eating: 1.4f, Hit: 0.35f, Death: 1.1f);

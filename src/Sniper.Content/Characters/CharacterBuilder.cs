@@ -15,6 +15,9 @@ namespace Sniper.Content.Characters;
 /// </summary>
 public static class CharacterBuilder
 {
+    /// <summary>The tag of an object that carries none.</summary>
+    public const string Untagged = "Untagged";
+
     /// <summary>Builds the character a placement asks for under <paramref name="parent"/>.</summary>
     /// <param name="target">A zombie's victim: an object with an <see cref="NPCHealth"/>, usually a civilian.</param>
     public static SceneObject Build(SceneObject parent, ActorPlacement placement, Transform? target = null,
@@ -50,7 +53,7 @@ public static class CharacterBuilder
     }
 
     /// <summary>A sphere round the head and a box from the feet to the shoulders, each on its joint.</summary>
-    internal static (SphereCollider Head, BoxCollider Body) AddHitColliders(BodyRig rig, string headTag, string bodyTag)
+    internal static void AddHitColliders(BodyRig rig, string headTag, string bodyTag)
     {
         rig.Head.Tag = headTag;
         var head = rig.Head.AddComponent<SphereCollider>();
@@ -60,7 +63,6 @@ public static class CharacterBuilder
         var body = rig.Body.AddComponent<BoxCollider>();
         body.Center = new Vector3(0f, -0.15f, 0f);
         body.Size = new Vector3(0.5f, 1.5f, 0.3f);
-        return (head, body);
     }
 
     /// <summary>The game's hit zones: a <see cref="DamageEffector"/> on the head and on the body.</summary>

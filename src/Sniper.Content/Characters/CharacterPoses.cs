@@ -101,7 +101,7 @@ public static class CharacterPoses
     private static LimbPose Eating(float phase, float hipHeight)
     {
         float chew = Wave(phase, 2f);
-        return new(HipDrop: hipHeight * 0.55f, BodyPitch: 40f, HeadPitch: 15f + 8f * chew,
+        return new(HipDrop: hipHeight * 0.5f, BodyPitch: 40f, HeadPitch: 15f + 8f * chew,
             LeftArmPitch: -70f + 10f * chew, RightArmPitch: -70f - 10f * chew,
             LeftLegPitch: -100f, RightLegPitch: -95f);
     }

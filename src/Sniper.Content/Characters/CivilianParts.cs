@@ -2,6 +2,7 @@ using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
+using Sniper.Game.Level;
 
 namespace Sniper.Content.Characters;
 
@@ -11,12 +12,10 @@ namespace Sniper.Content.Characters;
 /// </summary>
 internal static class CivilianParts
 {
-    public const string HumanTag = "Human";
-
     public static SceneObject Build(SceneObject parent, ActorPlacement placement)
     {
-        var (root, rig) = CharacterBuilder.Begin(parent, placement, BodyLook.Civilian(parent.World.Random), HumanTag);
-        CharacterBuilder.AddHitColliders(rig, "Untagged", "Untagged");
+        var (root, rig) = CharacterBuilder.Begin(parent, placement, BodyLook.Civilian(parent.World.Random), GameManager.HumanTag);
+        CharacterBuilder.AddHitColliders(rig, CharacterBuilder.Untagged, CharacterBuilder.Untagged);
         CharacterBuilder.AddDamageEffectors(rig);
 
         var ai = root.AddComponent<NPCAI>();

@@ -20,8 +20,8 @@ internal static class CriminalParts
 
     public static SceneObject Build(SceneObject parent, ActorPlacement placement)
     {
-        var (root, rig) = CharacterBuilder.Begin(parent, placement, BodyLook.Criminal(parent.World.Random), "Untagged");
-        CharacterBuilder.AddHitColliders(rig, HitRouting.NPCHeadTag, "Untagged");
+        var (root, rig) = CharacterBuilder.Begin(parent, placement, BodyLook.Criminal(parent.World.Random), CharacterBuilder.Untagged);
+        CharacterBuilder.AddHitColliders(rig, HitRouting.NPCHeadTag, CharacterBuilder.Untagged);
         rig.Head.AddComponent<KitHitZone>().Multiplier = HeadMultiplier;
         rig.Body.AddComponent<KitHitZone>();
 

@@ -3,29 +3,22 @@ using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
+using Sniper.Game.Level;
 
 namespace Sniper.Content.Characters;
 
 /// <summary>A zombie: greenish-grey skin in torn clothes, with its brain, health, voice, blow and radar look.</summary>
 internal static class ZombieParts
 {
-    public const float Mass = 70f;
-
-    /// <summary>Slows the push of a shot quickly, so a hit zombie staggers rather than slides.</summary>
-    public const float Drag = 6f;
-
     public static SceneObject Build(SceneObject parent, ActorPlacement placement, Transform? target, StartAnimation startAnimation)
     {
-        var (root, rig) = CharacterBuilder.Begin(parent, placement, BodyLook.Zombie(parent.World.Random), NPCHealth.ZombieTag);
+        var (root, rig) = CharacterBuilder.Begin(parent, placement, BodyLook.Zombie(parent.World.Random), GameManager.ZombieTag);
         CharacterBuilder.AddHitColliders(rig, HitRouting.ZombieHeadTag, HitRouting.ZombieBodyTag);
         CharacterBuilder.AddDamageEffectors(rig);
 
-        // Root motion moves the zombie; the body only keeps it out of walls and other zombies.
-        var body = root.AddComponent<RigidBody>();
-        body.Mass = Mass;
-        body.Drag = Drag;
-        body.UseGravity = false;
-        body.FreezeRotation = true;
+        // Root motion moves the zombie, so its body is moved by code only: a crouched or falling pose
+        // must not be pushed out of the ground.
+        root.AddComponent<RigidBody>().IsKinematic = true;
 
         var ai = root.AddComponent<NPCAI>();
         ai.isZombie = true;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Sniper.Engine;
-using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 using Camera = Sniper.Engine.Rendering.Camera;
 

@@ -10,6 +10,5 @@ public readonly record struct BoardMapping(Vector3 Origin, Vector3 Right, Vector
 {
     public static readonly BoardMapping Screen = new(Vector3.Zero, Vector3.UnitX, Vector3.UnitY);
 
-    public Vector3 Map(Vector2 p) => Origin + Right * p.X + Down * p.Y;
     public Vector3 Map(float x, float y) => Origin + Right * x + Down * y;
 }

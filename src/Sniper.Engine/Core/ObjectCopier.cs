@@ -7,8 +7,10 @@ namespace Sniper.Engine.Core;
 /// <summary>
 /// Copies a template object with its children and components. Each component is cloned field by field;
 /// references to objects, transforms and components inside the template are pointed at their copies,
-/// arrays and lists are copied, delegates bound to template components are rebound, and any other
-/// reference (plain data records, pictures, clips) is shared. Creation hooks run once the whole copy exists.
+/// arrays and lists are copied, records of classes marked [Serializable] are copied field by field (one copy
+/// per original, so shared records stay shared within the copy), delegates bound to template components are
+/// rebound, and any other reference (catalogue data, pictures, clips) is shared. Creation hooks run once the
+/// whole copy exists.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -57,9 +59,12 @@ internal static class ObjectCopier
         return o;
     }
 
-    private static void RemapFields(Component clone, Dictionary<object, object> map)
+    private static readonly MethodInfo ShallowClone =
+        typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static void RemapFields(object clone, Dictionary<object, object> map)
     {
-        for (var type = clone.GetType(); type != null && type != typeof(Component); type = type.BaseType)
+        for (var type = clone.GetType(); type != null && type != typeof(Component) && type != typeof(object); type = type.BaseType)
             foreach (var field in type.GetFields(InstanceFields))
             {
                 if (field.FieldType.IsValueType || field.FieldType == typeof(string)) continue;
@@ -84,6 +89,11 @@ internal static class ObjectCopier
                 return arrayCopy;
             case Array valueArray:
                 return valueArray.Clone();
+            case var record when IsCopiedRecord(record.GetType()):
+                var recordCopy = ShallowClone.Invoke(record, null)!;
+                map[record] = recordCopy;
+                RemapFields(recordCopy, map);
+                return recordCopy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list) listCopy.Add(item == null ? null : Remap(item, map));
@@ -92,6 +102,12 @@ internal static class ObjectCopier
                 return value;
         }
     }
+
+    // The game's own [Serializable] classes only; the runtime's collections carry the flag too.
+    private static bool IsCopiedRecord(Type type) =>
+        type.IsClass && type.IsDefined(typeof(SerializableAttribute), inherit: false) && !type.IsArray
+        && !(type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false)
+        && !typeof(Component).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type);
 
     private static Delegate? RebindDelegate(Delegate d, Dictionary<object, object> map)
     {

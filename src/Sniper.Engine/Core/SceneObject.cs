@@ -63,6 +63,7 @@ public sealed class SceneObject
             Transform.Position = worldPos;
             Transform.Rotation = worldRot;
         }
+        NoteMoved();
         RefreshActive();
     }
 
@@ -149,6 +150,8 @@ public sealed class SceneObject
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    internal void NoteMoved() => Scene.World.TransformVersion++;
 
     /// <summary>Adds a copied component without running its hooks; the copier activates the whole copy at the end.</summary>
     internal void AttachCopiedComponent(Component component)

@@ -9,9 +9,29 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => this.owner = owner;
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    // Every write bumps the world's transform version, so systems that cache poses (physics) can skip
+    // their scan for moved objects when nothing moved.
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; owner.NoteMoved(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; owner.NoteMoved(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; owner.NoteMoved(); }
+    }
 
     public SceneObject SceneObject => owner;
     public Transform? Parent => owner.Parent?.Transform;

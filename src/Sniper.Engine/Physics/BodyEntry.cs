@@ -9,5 +9,8 @@ internal sealed class BodyEntry(RigidBody body)
     /// <summary>Wheels found on the body this step.</summary>
     public readonly List<WheelCollider> Wheels = [];
 
+    /// <summary>Moved by the simulation in this step.</summary>
+    public bool Moved;
+
     public bool IsDynamic => !Body.IsKinematic;
 }

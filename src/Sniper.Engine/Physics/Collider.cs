@@ -39,9 +39,7 @@ public abstract class Collider : Component
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
-        float length = direction.Length();
-        if (length < 1e-9f) return false;
-        direction /= length;
+        if (!Geometry.TryNormalize(ref direction)) return false;
         if (!ShapeRaycast.Cast(ComputeShape(), origin, direction, maxDistance, out float distance, out var normal)) return false;
         hit = new RaycastHit(this, origin + direction * distance, normal, distance, AttachedBody);
         return true;

@@ -5,6 +5,15 @@ namespace Sniper.Engine.Physics;
 /// <summary>Closest-point helpers shared by the ray and contact tests.</summary>
 internal static class Geometry
 {
+    /// <summary>Makes the direction unit length; false for a zero or broken one.</summary>
+    public static bool TryNormalize(ref Vector3 direction)
+    {
+        float length = direction.Length();
+        if (!(length >= 1e-9f)) return false;
+        direction /= length;
+        return true;
+    }
+
     public static Vector3 ClosestOnSegment(Vector3 a, Vector3 b, Vector3 point)
     {
         var ab = b - a;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sniper.Engine.Core;
 
 namespace Sniper.Engine.Physics;
 
@@ -13,7 +12,6 @@ public sealed partial class PhysicsWorld
     private const float Friction = 0.5f;
     private const int PushIterations = 4;
 
-    private readonly ContactTracker contacts = new();
     private readonly List<BodyEntry> driven = [];
 
     internal void Step(float seconds)
@@ -21,8 +19,10 @@ public sealed partial class PhysicsWorld
         Sync();
         contacts.BeginStep();
         DriveWheels(seconds);
-        if (MoveBodies(seconds)) Sync();
-        if (PushBodiesOut()) Sync();
+        MoveBodies(seconds);
+        RefreshMovedBodies();
+        PushBodiesOut();
+        RefreshMovedBodies();
         FindTriggerContacts();
         contacts.EndStep();
         Dispatch();
@@ -49,10 +49,9 @@ public sealed partial class PhysicsWorld
         driven.Clear();
     }
 
-    /// <summary>Integrates velocities and poses of the dynamic bodies; true when any moved.</summary>
-    private bool MoveBodies(float dt)
+    /// <summary>Integrates velocities and poses of the dynamic bodies.</summary>
+    private void MoveBodies(float dt)
     {
-        bool anyMoved = false;
         foreach (var entry in bodies)
         {
             if (!entry.IsDynamic) continue;
@@ -65,7 +64,7 @@ public sealed partial class PhysicsWorld
             if (body.Velocity != Vector3.Zero)
             {
                 t.Position += body.Velocity * dt;
-                anyMoved = true;
+                entry.Moved = true;
             }
             if (body.FreezeRotation) continue;
             var spin = body.AngularVelocity;
@@ -76,19 +75,31 @@ public sealed partial class PhysicsWorld
             if (angle > 1e-9f)
             {
                 t.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(body.AngularVelocity), angle) * t.Rotation);
-                anyMoved = true;
+                entry.Moved = true;
             }
         }
-        return anyMoved;
     }
+
+    /// <summary>
+    /// Brings the colliders of the bodies this step moved up to date, and those of bodies below them.
+    /// PERF: this spares a look at every transform; the next look sees these poses as moved and refreshes them once more.
+    /// </summary>
+    private void RefreshMovedBodies()
+    {
+        foreach (var entry in bodies)
+            if (entry.Moved || MovedAbove(entry)) Refresh(entry);
+        foreach (var entry in bodies) entry.Moved = false;
+    }
+
+    private bool MovedAbove(BodyEntry entry) =>
+        entry.Body.SceneObject.Parent is { } parent && FindBody(parent) is { } above && (above.Moved || MovedAbove(above));
 
     // Infinite drag gives 0, which holds the body still.
     private static float Damping(float drag, float dt) => 1f / (1f + MathF.Max(0f, drag) * dt);
 
-    /// <summary>Pushes each dynamic body out of the solid colliders it went into, deepest first; true when any was pushed.</summary>
-    private bool PushBodiesOut()
+    /// <summary>Pushes each dynamic body out of the solid colliders it went into, deepest first.</summary>
+    private void PushBodiesOut()
     {
-        bool anyPushed = false;
         foreach (var entry in bodies)
         {
             if (!entry.IsDynamic) continue;
@@ -97,10 +108,8 @@ public sealed partial class PhysicsWorld
                 var (other, contact) = DeepestContact(entry, reportTouches: i == 0);
                 if (other == null || contact.Depth <= 0f) break;
                 Push(entry, other, contact);
-                anyPushed = true;
             }
         }
-        return anyPushed;
     }
 
     private (ColliderProxy? Other, ContactPoint Contact) DeepestContact(BodyEntry entry, bool reportTouches)
@@ -135,10 +144,12 @@ public sealed partial class PhysicsWorld
         var n = contact.Normal;
 
         body.Transform.Position += n * (contact.Depth * inverseMass / total);
+        entry.Moved = true;
         Refresh(entry);
         if (otherEntry != null)
         {
             otherEntry.Body.Transform.Position -= n * (contact.Depth * otherInverseMass / total);
+            otherEntry.Moved = true;
             Refresh(otherEntry);
         }
 
@@ -155,65 +166,4 @@ public sealed partial class PhysicsWorld
     }
 
     private static Vector3 VelocityOf(ColliderProxy proxy) => proxy.Body is { IsDynamic: true } entry ? entry.Body.Velocity : Vector3.Zero;
-
-    private void FindTriggerContacts()
-    {
-        foreach (var trigger in triggers)
-        {
-            candidates.Clear();
-            tree.Query(trigger.Bounds, candidates);
-            foreach (var other in candidates)
-            {
-                if (other == trigger || (trigger.Body != null && trigger.Body == other.Body)) continue;
-                if (ShapeContact.Find(trigger.Shape, other.Shape, 0f, out _)) contacts.TouchTrigger(trigger, other);
-            }
-        }
-        candidates.Clear();
-    }
-
-    /// <summary>Runs the hooks gathered since the last dispatch; hooks that disable colliders end those pairs at the next one.</summary>
-    private void Dispatch()
-    {
-        foreach (var e in contacts.TakePending())
-        {
-            if (e.Kind != ContactKind.TriggerExit && !(e.A.Proxy.IsRegistered && e.B.Proxy.IsRegistered)) continue;
-            var a = e.A.Proxy.Collider;
-            var b = e.B.Proxy.Collider;
-            switch (e.Kind)
-            {
-                case ContactKind.TriggerEnter:
-                    Deliver(e.A, c => c.OnTriggerEnter(b));
-                    Deliver(e.B, c => c.OnTriggerEnter(a));
-                    break;
-                case ContactKind.TriggerStay:
-                    Deliver(e.A, c => c.OnTriggerStay(b));
-                    Deliver(e.B, c => c.OnTriggerStay(a));
-                    break;
-                case ContactKind.TriggerExit:
-                    Deliver(e.A, c => c.OnTriggerExit(b));
-                    Deliver(e.B, c => c.OnTriggerExit(a));
-                    break;
-                case ContactKind.CollisionEnter:
-                    var seenByA = new Collision(a, b, e.Contact.Point, e.Contact.Normal, e.RelativeVelocity);
-                    var seenByB = new Collision(b, a, e.Contact.Point, -e.Contact.Normal, -e.RelativeVelocity);
-                    Deliver(e.A, c => c.OnCollisionEnter(seenByA));
-                    Deliver(e.B, c => c.OnCollisionEnter(seenByB));
-                    break;
-            }
-        }
-    }
-
-    /// <summary>Calls the hook on every component of the collider's object and of its body's object.</summary>
-    private static void Deliver(ContactSide side, Action<Component> hook)
-    {
-        DeliverTo(side.Proxy.Collider.SceneObject, hook);
-        if (side.BodyObject != null) DeliverTo(side.BodyObject, hook);
-    }
-
-    private static void DeliverTo(SceneObject obj, Action<Component> hook)
-    {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        foreach (var c in obj.Components.ToArray())
-            if (!c.IsDestroyed) c.World.Invoke(c, hook);
-    }
 }

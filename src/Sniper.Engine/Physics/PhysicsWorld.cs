@@ -7,7 +7,7 @@ namespace Sniper.Engine.Physics;
 /// The colliders and bodies of the world: ray and overlap queries, and the simulation stepped by the frame loop.
 /// Every query first looks for colliders that moved since the last one, so it always sees the objects where they are now.
 /// </summary>
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsWorld(Func<long> transformVersion)
 {
     private readonly List<ColliderProxy> proxies = [];
     private readonly Dictionary<Collider, ColliderProxy> proxyOf = [];
@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
     {
         Sync();
         var hits = new List<RaycastHit>();
-        if (!TryNormalize(ref direction) || !(maxDistance >= 0f)) return hits;
+        if (!Geometry.TryNormalize(ref direction) || !(maxDistance >= 0f)) return hits;
         var visitor = new AllHitsVisitor(origin, direction, new RayFilter(includeTriggers, filter), hits);
         tree.Raycast(origin, direction, maxDistance, ref visitor);
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -81,7 +81,7 @@ public sealed partial class PhysicsWorld
     internal bool Cast(Vector3 origin, Vector3 direction, float maxDistance, RayFilter filter, out RaycastHit hit)
     {
         hit = default;
-        if (!TryNormalize(ref direction) || !(maxDistance >= 0f)) return false;
+        if (!Geometry.TryNormalize(ref direction) || !(maxDistance >= 0f)) return false;
         var visitor = new NearestHitVisitor(origin, direction, filter);
         tree.Raycast(origin, direction, maxDistance, ref visitor);
         if (visitor.Proxy is not { } proxy) return false;
@@ -89,18 +89,10 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private static bool TryNormalize(ref Vector3 direction)
-    {
-        float length = direction.Length();
-        if (!(length >= 1e-9f)) return false;
-        direction /= length;
-        return true;
-    }
-
     /// <summary>Brings every moved collider's shape and tree leaf up to date.</summary>
     private void Sync()
     {
-        if (!tracker.Look(moved))
+        if (!tracker.Look(moved, transformVersion()))
         {
             Retrack();
             return;

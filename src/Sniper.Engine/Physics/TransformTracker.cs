@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Numerics;
 using Sniper.Engine.Core;
 
 namespace Sniper.Engine.Physics;
@@ -6,16 +6,35 @@ namespace Sniper.Engine.Physics;
 /// <summary>
 /// Finds the colliders whose objects moved since the last look, by comparing each tracked transform's local
 /// pose with the one remembered. Transforms are kept parents first, so a moved parent marks its children.
-/// PERF: a look costs a few comparisons per tracked transform; nothing is recomputed for those that stayed.
+/// PERF: the remembered poses sit in one array in scan order; a look costs a few comparisons per tracked
+/// transform and recomputes nothing for those that stayed.
 /// </summary>
 internal sealed class TransformTracker
 {
+    private struct Watch
+    {
+        public Transform Transform;
+        public SceneObject? ParentObject;
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+        public int Parent;
+        public bool Moved;
+        public bool Released;
+    }
+
     private readonly Dictionary<SceneObject, TrackedTransform> byObject = [];
-    private readonly List<TrackedTransform> parentsFirst = [];
+    private Watch[] watches = new Watch[64];
+    private TrackedTransform[] nodes = new TrackedTransform[64];
+    private int count;
     private int released;
+
+    private long seenVersion = -1;
+    private bool trackingChanged;
 
     public void Track(ColliderProxy proxy)
     {
+        trackingChanged = true;
         var node = Ensure(proxy.Collider.SceneObject);
         node.Users++;
         node.Proxies.Add(proxy);
@@ -24,6 +43,7 @@ internal sealed class TransformTracker
 
     public void Untrack(ColliderProxy proxy)
     {
+        trackingChanged = true;
         proxy.Node.Proxies.Remove(proxy);
         Release(proxy.Node);
     }
@@ -32,25 +52,34 @@ internal sealed class TransformTracker
     /// Adds the colliders of moved transforms to <paramref name="moved"/>. Returns false when an object was
     /// re-parented: the order no longer holds and everything must be tracked again.
     /// </summary>
-    public bool Look(List<ColliderProxy> moved)
+    public bool Look(List<ColliderProxy> moved, long transformVersion)
     {
-        if (released > 0)
+        // PERF: nothing was written to any transform and nothing was tracked since the last look.
+        if (transformVersion == seenVersion && !trackingChanged) return true;
+        seenVersion = transformVersion;
+        trackingChanged = false;
+        if (released > 0) Compact();
+        for (int i = 0; i < count; i++)
         {
-            parentsFirst.RemoveAll(static n => n.Released);
-            released = 0;
-        }
-        foreach (var node in CollectionsMarshal.AsSpan(parentsFirst))
-        {
-            if (node.Object.Parent != node.ParentObject) return false;
-            if (node.Look()) moved.AddRange(node.Proxies);
+            ref var w = ref watches[i];
+            var t = w.Transform;
+            if (t.SceneObject.Parent != w.ParentObject) return false;
+            w.Moved = (w.Parent >= 0 && watches[w.Parent].Moved) ||
+                      t.LocalPosition != w.Position || t.LocalRotation != w.Rotation || t.LocalScale != w.Scale;
+            if (!w.Moved) continue;
+            Remember(ref w);
+            moved.AddRange(nodes[i].Proxies);
         }
         return true;
     }
 
     public void Clear()
     {
+        trackingChanged = true;
         byObject.Clear();
-        parentsFirst.Clear();
+        Array.Clear(watches, 0, count);
+        Array.Clear(nodes, 0, count);
+        count = 0;
         released = 0;
     }
 
@@ -63,9 +92,17 @@ internal sealed class TransformTracker
             parent = Ensure(parentObject);
             parent.Users++;
         }
-        node = new TrackedTransform(obj, parent);
+        if (count == watches.Length)
+        {
+            Array.Resize(ref watches, count * 2);
+            Array.Resize(ref nodes, count * 2);
+        }
+        node = new TrackedTransform(obj, parent, count);
+        watches[count] = new Watch { Transform = obj.Transform, ParentObject = obj.Parent, Parent = parent?.Slot ?? -1 };
+        Remember(ref watches[count]);
+        nodes[count] = node;
+        count++;
         byObject.Add(obj, node);
-        parentsFirst.Add(node);
         return node;
     }
 
@@ -73,8 +110,34 @@ internal sealed class TransformTracker
     {
         if (--node.Users > 0) return;
         byObject.Remove(node.Object);
-        node.Released = true;
+        watches[node.Slot].Released = true;
         released++;
         if (node.Parent != null) Release(node.Parent);
+    }
+
+    /// <summary>Drops released slots, keeping the order; parents come first, so their new slots are known when a child moves.</summary>
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (watches[i].Released) continue;
+            var node = nodes[i];
+            watches[kept] = watches[i];
+            if (node.Parent != null) watches[kept].Parent = node.Parent.Slot;
+            nodes[kept] = node;
+            node.Slot = kept++;
+        }
+        Array.Clear(watches, kept, count - kept);
+        Array.Clear(nodes, kept, count - kept);
+        count = kept;
+        released = 0;
+    }
+
+    private static void Remember(ref Watch w)
+    {
+        w.Position = w.Transform.LocalPosition;
+        w.Rotation = w.Transform.LocalRotation;
+        w.Scale = w.Transform.LocalScale;
     }
 }

@@ -22,11 +22,6 @@ public sealed class HudNavigationMarker : Component
     private Canvas? canvas;
     private UiImage? arrow;
 
-    public UiImage? Arrow => arrow;
-
-    /// <summary>The marker is on screen this frame.</summary>
-    public bool IsShown => canvas is { IsShown: true } && arrow is { Enabled: true };
-
     protected override void OnCreated()
     {
         var holder = SceneObject.CreateChild("MarkerCanvas");

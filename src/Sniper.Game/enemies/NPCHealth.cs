@@ -10,8 +10,6 @@ namespace Sniper.Game.Enemies;
 /// </summary>
 public sealed class NPCHealth : Component
 {
-    public const string ZombieTag = "Zombie";
-
     public NPCAI? npcAi;
     public NPC npc = new();
     public NPCSound? npcSounds;
@@ -39,7 +37,7 @@ public sealed class NPCHealth : Component
         }
         npcSounds?.PlayDeathSound();
         var level = GameManager.Instance;
-        if (SceneObject.CompareTag(ZombieTag))
+        if (SceneObject.CompareTag(GameManager.ZombieTag))
         {
             if (isHeadShot) level.NumberOfHeadShots++;
             level.IsLevelFailed = false;

@@ -1,12 +1,74 @@
+using Sniper.Engine.Core;
+using Sniper.Game.Ads;
+using Sniper.Game.Campaign;
 using Sniper.Game.Core;
+using Sniper.Game.Enemies;
+using Sniper.Game.Menus;
+using Sniper.Kit;
 
 namespace Sniper.Game.Level;
 
-/// <summary>The controller of one level: builds it, counts kills and decides its result.</summary>
-public sealed class GameManager : Singleton<GameManager>
+/// <summary>
+/// The controller of one level: builds it at scene start, counts enemies, kills and headshots, decides
+/// the result, pays the reward and drives the HUD. Results are in GameManager.Results.cs, the operations
+/// of the on-screen controls in GameManager.Controls.cs.
+/// </summary>
+public sealed partial class GameManager : Singleton<GameManager>
 {
-    private bool isLevelFailed;
+    public const string ZombieTag = "Zombie";
+    public const string HumanTag = "Human";
+
+    // Set in the scene.
+    public SceneObject? Player;
+    public GamePlayUI gamePlayUI = new();
+    public SkipCenimatic cenimaticCam = new();
+    public WaveCounter waveCounter = new();
+    public Loader sceneLoader = new();
+    public MapsList? mapList;
+
+    // Found or computed at start.
+    public int currentSelectedMap;
+    public int currentLevel;
+    public int totalEnemies;
+    public int totalHumans;
+    public int totalKilledZombies;
     private int headshotTaken;
+    public int remainingRadarSkills;
+    public List<ChangeZombieShader> zombieShaders = [];
+    public List<CanvasLookAt> zombieCanvasLookAt = [];
+    public CenimaticCameraFinished? ccf;
+    public bool isCameraAnimationStopped;
+    public KitWeaponRack? weaponRack;
+    public int weaponInOrder = 1;
+    public KitWeapon? currentWeapon;
+    public int currentBullets;
+    private bool isLevelFailed;
+    public int totalCashReward;
+    public int totalGoldReward;
+
+    /// <summary>Set by the ad manager when a rewarded video finished in this scene; paid on the next frame.</summary>
+    public bool hasRewardedAdFinished;
+
+    public KitWaveSpawner? waveSpawner;
+
+    /// <summary>The look sensitivity in use: the stored multiplier times the zoom factor.</summary>
+    public float touchpadSensitivity;
+
+    /// <summary>Degrees of mouse look per axis unit at a sensitivity of 1.</summary>
+    public float lookDegreesPerSensitivity = 25f;
+
+    private KitHooks? hooks;
+    private Action? playerIsDeadSubscribers;
+
+    /// <summary>
+    /// Never raised here: the player's death reaches the controller as <see cref="LevelFailed"/>.
+    /// Subscribing and unsubscribing swap the list atomically, so any thread may do it.
+    /// </summary>
+    public event Action? playerIsDead
+    {
+        add => Exchange(ref playerIsDeadSubscribers, list => list + value);
+        remove => Exchange(ref playerIsDeadSubscribers, list => list - value);
+    }
 
     public bool IsLevelFailed
     {
@@ -20,13 +82,145 @@ public sealed class GameManager : Singleton<GameManager>
         set => headshotTaken = value;
     }
 
-    /// <summary>One reported kill; completes the level when a completion condition holds.</summary>
-    public void LevelComplete()
+    private static SaveManager Saves => SaveManager.Instance;
+
+    protected override void OnEnabled()
     {
+        Volatile.Write(ref playerIsDeadSubscribers, null);
+        hooks = KitHooks.For(World);
+        hooks.WavesOver += LevelComplete;
+        hooks.PlayerDeath += LevelFailed;
     }
 
-    /// <summary>Shows the level-failed panel shortly after.</summary>
-    public void LevelFailed()
+    protected override void OnDisabled()
     {
+        if (hooks == null) return;
+        hooks.WavesOver -= LevelComplete;
+        hooks.PlayerDeath -= LevelFailed;
+        hooks = null;
     }
+
+    protected override void OnStarted()
+    {
+        World.Clock.TimeScale = 1f;
+        headshotTaken = 0;
+        InitLevels();
+        InitSkills();
+        SetSensitivity(1);
+        isLevelFailed = false;
+        weaponRack = World.FindFirst<KitWeaponRack>();
+        totalEnemies = World.FindAllWithTag(ZombieTag).Count;
+        totalHumans = World.FindAllWithTag(HumanTag).Count;
+        sceneLoader.SetLoadingCanvas(false);
+        gamePlayUI.ActivateGamePlayCanvas(false);
+        gamePlayUI.SetEnemyCounterText(totalEnemies);
+        gamePlayUI.SetHumanCounterText(totalHumans);
+        zombieShaders = World.FindAll<ChangeZombieShader>();
+        ccf = World.FindFirst<CenimaticCameraFinished>();
+        gamePlayUI.SetSkillText(gamePlayUI.radarSkillText, remainingRadarSkills);
+        cenimaticCam.SetCanvas(true);
+        currentWeapon = weaponRack?.WeaponIn(weaponInOrder);
+        SetBulletText();
+        gamePlayUI.SetCampaignCompletedGUI(false);
+        waveCounter.InitWaveCounter();
+        AdsManager.Instance.delChangeMoneyInBank = AddLevelCompleteRewardOnRewardedAd;
+        waveSpawner ??= World.FindFirst<KitWaveSpawner>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (hasRewardedAdFinished)
+        {
+            AddLevelCompleteReward(2);
+            gamePlayUI.SetRewardedAdButton(false);
+            gamePlayUI.SetText(gamePlayUI.totalRewardText, totalCashReward);
+            hasRewardedAdFinished = false;
+        }
+        if (!IsAlive(ccf))
+        {
+            World.Log.Error("No Cenimatic Camera found, Kindly add one");
+            World.Log.RequestDebugPause();
+            return;
+        }
+        if (ccf!.Enabled && ccf.OnCenimaticCameraFinished)
+        {
+            ccf.Enabled = false;
+            isCameraAnimationStopped = true;
+            cenimaticCam.SetCanvas(false);
+        }
+        if (isCameraAnimationStopped)
+        {
+            gamePlayUI.ActivateGamePlayCanvas(true);
+            isCameraAnimationStopped = false;
+        }
+        SetBulletText();
+    }
+
+    protected override void OnAfterFrame() => waveCounter.SetWaveCounter();
+
+    /// <summary>Places a copy of the chosen level's content and puts the player at its spawn pose.</summary>
+    public void InitLevels()
+    {
+        Player?.SetActive(false);
+        if (mapList == null) return;
+        var state = Saves.state;
+        currentSelectedMap = state.selectedMap;
+        currentLevel = state.selectLevel;
+        var level = LevelAt(currentLevel);
+        var content = level?.LevelObject is { } template ? PlaceCopy(template) : null;
+        zombieCanvasLookAt = World.FindAll<CanvasLookAt>();
+        if (Player == null || content == null) return;
+        if (level!.PlayerSpawnPosition is { } spawn)
+        {
+            Player.Transform.Position = spawn.Transform.Position;
+            Player.Transform.Rotation = spawn.Transform.Rotation;
+        }
+        var view = Player.GetComponentInChildren<KitCamera>(includeInactive: true)?.SceneObject;
+        foreach (var canvas in zombieCanvasLookAt) canvas.camera = view;
+        Player.SetActive(true);
+    }
+
+    public void InitSkills() => remainingRadarSkills = Saves.state.radarCells;
+
+    /// <summary>Look sensitivity := the stored multiplier × <paramref name="multiplayer"/> (2 while zoomed).</summary>
+    public void SetSensitivity(int multiplayer)
+    {
+        touchpadSensitivity = Saves.state.sensitivityMultiplyer * multiplayer;
+        if (Player?.GetComponentInChildren<KitCamera>(includeInactive: true) is { } view)
+            view.Sensitivity = touchpadSensitivity * lookDegreesPerSensitivity;
+    }
+
+    /// <summary>Shows the rounds in the current weapon's magazine.</summary>
+    public void SetBulletText()
+    {
+        currentBullets = currentWeapon?.RoundsInMagazine ?? 0;
+        gamePlayUI.SetBulletText(Number(currentBullets), Number(currentWeapon?.MagazineSize ?? 0));
+    }
+
+    /// <summary>Level <paramref name="number"/> of the map being played, or null when the catalogue has none.</summary>
+    private Campaign.Level? LevelAt(int number) =>
+        mapList?.maps.ElementAtOrDefault(currentSelectedMap)?.mapLevels.ElementAtOrDefault(number);
+
+    private int LevelCount => mapList?.maps.ElementAtOrDefault(currentSelectedMap)?.mapLevels.Count ?? 0;
+
+    private SceneObject PlaceCopy(SceneObject template)
+    {
+        var copy = World.Instantiate(template);
+        copy.Transform.Position = template.Transform.Position;
+        copy.Transform.Rotation = template.Transform.Rotation;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private static void Exchange(ref Action? list, Func<Action?, Action?> change)
+    {
+        Action? seen, next;
+        do
+        {
+            seen = Volatile.Read(ref list);
+            next = change(seen);
+        } while (Interlocked.CompareExchange(ref list, next, seen) != seen);
+    }
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Sniper.Desktop.Tests.Window;
 
 /// <summary>
-/// The X display the window tests draw on: the session's own (DISPLAY), or an Xvfb server started on a
-/// free display number for this test run and stopped when the run ends.
+/// The X display the window tests draw on: the session's own (DISPLAY), or an Xvfb server started for
+/// this test run and stopped when the run ends.
 /// </summary>
 public sealed partial class VirtualDisplay
 {
@@ -40,29 +40,22 @@ public sealed partial class VirtualDisplay
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(display)) return new VirtualDisplay(display, null);
         string xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(Unavailable());
-        for (int n = 90; n < 140; n++)
+        // -displayfd: the server takes a free display number itself and writes it once it is ready, so
+        // test runs side by side cannot pick the same one.
+        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
         {
-            if (File.Exists(Socket(n)) || File.Exists($"/tmp/.X{n}-lock")) continue;
-            var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x720x24 -nolisten tcp")
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            })!;
-            p.OutputDataReceived += (_, _) => { };
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginOutputReadLine();
-            p.BeginErrorReadLine();
-            var waited = Stopwatch.StartNew();
-            while (!p.HasExited && !File.Exists(Socket(n)) && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
-            if (File.Exists(Socket(n)) && !p.HasExited)
-            {
-                var started = new VirtualDisplay($":{n}", p);
-                AppDomain.CurrentDomain.ProcessExit += (_, _) => started.Stop();
-                return started;
-            }
-            if (!p.HasExited) p.Kill();
-            p.Dispose();
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        })!;
+        var errors = server.StandardError.ReadToEndAsync();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(number.Result, out int n))
+        {
+            if (!server.HasExited) server.Kill();
+            throw new InvalidOperationException($"Xvfb did not start: {(server.HasExited ? errors.Result : "no display number after 15 s")}");
         }
-        throw new InvalidOperationException("Xvfb would not start on any display from :90 to :139.");
+        var started = new VirtualDisplay($":{n}", server);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => started.Stop();
+        return started;
     }
 
     private void Stop()
@@ -75,8 +68,6 @@ public sealed partial class VirtualDisplay
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Terminate(int pid, int signal);
-
-    private static string Socket(int n) => $"/tmp/.X11-unix/X{n}";
 
     private static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)

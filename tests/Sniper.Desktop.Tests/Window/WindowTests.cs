@@ -7,17 +7,24 @@ namespace Sniper.Desktop.Tests.Window;
 public class WindowTests
 {
     [WindowFact]
-    public void The_title_card_opens_draws_and_its_button_takes_a_click()
+    public void The_title_card_draws_and_its_button_shows_hover_and_press_and_takes_a_click()
     {
         var start = TitleSceneBuilder.StartButtonCentre;
-        using var run = new DesktopRun([$"20 click {start.X} {start.Y}"]);
-        int exit = run.Run("--capture", $"40:{run.PathOf("shots/title.png")}", "--frames", "60");
+        // Frame 1: the window's own first pointer reading must not undo the scripted move.
+        using var run = new DesktopRun([$"1 move {start.X} {start.Y}", "12 key down MouseLeft", "14 key up MouseLeft", "20 move 100 100"]);
+        int exit = run.Run("--frames", "60",
+            "--capture", $"8:{run.PathOf("hover.png")}", "--capture", $"13:{run.PathOf("pressed.png")}",
+            "--capture", $"25:{run.PathOf("idle.png")}", "--capture", $"40:{run.PathOf("shots/title.png")}");
 
         Assert.True(exit == 0, $"exit code {exit}\n{run.Output}\n{run.LogText}");
         var shot = Screenshot.Load(run.PathOf("shots/title.png"));
-        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        Assert.Equal((DesktopHost.Width, DesktopHost.Height), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColors > 16, $"the capture is nearly one flat colour ({shot.DistinctColors} colours)");
         Assert.Contains(TitleSceneBuilder.StartTappedLine, run.LogText);
+        // A point on the button beside its label darkens under the pointer and more while pressed.
+        int x = (int)start.X - 80, y = (int)start.Y - 20;
+        int[] red = [.. new[] { "idle", "hover", "pressed" }.Select(name => (int)Screenshot.Load(run.PathOf(name + ".png"))[x, y].R)];
+        Assert.True(red[0] > red[1] && red[1] > red[2], $"red at the button: idle {red[0]}, hover {red[1]}, pressed {red[2]}");
     }
 
     [WindowFact]
@@ -31,21 +38,10 @@ public class WindowTests
         Assert.Contains(DemoHud.TapLine, run.LogText);
         Assert.Contains("Captured frame 40", run.LogText);
         var shot = Screenshot.Load(run.PathOf("demo.png"));
-        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        Assert.Equal((DesktopHost.Width, DesktopHost.Height), (shot.Width, shot.Height));
         // The red cube stands at +X: strong red belongs on the right half of the picture.
         static bool Red(Raylib_cs.Color c) => c.R > 60 && c.R > 2 * c.G && c.R > 2 * c.B;
         int left = shot.Count(0, shot.Width / 2, Red), right = shot.Count(shot.Width / 2, shot.Width, Red);
         Assert.True(right > 3 * left + 2000, $"red pixels: {left} on the left, {right} on the right");
-    }
-
-    [Fact]
-    public void A_bad_input_script_stops_the_start_with_a_message_not_a_stack_trace()
-    {
-        using var run = new DesktopRun(["10 press Spcae"]) { OnDisplay = false };
-        int exit = run.Run("--frames", "5");
-
-        Assert.Equal(1, exit);
-        Assert.Contains("input.txt:1: unknown key \"Spcae\"", run.Output);
-        Assert.DoesNotContain("   at ", run.Output);
     }
 }

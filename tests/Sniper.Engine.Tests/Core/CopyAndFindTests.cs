@@ -6,8 +6,17 @@ namespace Sniper.Engine.Tests.Core;
 
 public class CopyAndFindTests
 {
+    [Serializable]
+    private sealed class Health
+    {
+        public float current = 100;
+        public SceneObject? bar;
+    }
+
     private sealed class Link : Component
     {
+        public Health health = new();
+        public Health? sameHealth;
         public SceneObject? target;
         public Link? peer;
         public List<SceneObject> items = [];
@@ -32,6 +41,8 @@ public class CopyAndFindTests
         root.peer = inner;
         root.items.Add(head);
         root.callback = inner.Call;
+        root.health.bar = head;
+        root.sameHealth = root.health;
 
         var copy = t.World.Instantiate(template);
         Assert.False(copy.ActiveSelf);
@@ -48,6 +59,12 @@ public class CopyAndFindTests
         Assert.True(copyRoot.peer!.Called);
         Assert.False(inner.Called);
         Assert.Equal(1, copyRoot.created);
+        // Marked records are copied once per original and point into the copy.
+        Assert.NotSame(root.health, copyRoot.health);
+        Assert.Same(copyRoot.health, copyRoot.sameHealth);
+        Assert.Same(copyHead, copyRoot.health.bar);
+        copyRoot.health.current = 5;
+        Assert.Equal(100, root.health.current);
         Assert.Equal(0, root.created); // the template never became active
     }
 

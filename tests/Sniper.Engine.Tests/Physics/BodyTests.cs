@@ -74,16 +74,18 @@ public class BodyTests
         Assert.Equal(new Vector3(0, 0.2f, 0), platform.Transform.Position); // kinematic: not pushed, no collision
     }
 
-    [Fact]
-    public void ABodyIsPushedOutOfAWallItIsMovedInto()
+    [Theory]
+    [InlineData(1.3f, 2f)] // placed inside the wall by code
+    [InlineData(0.9f, 10f)] // 0.1 m short of it, moving 0.2 m in the step
+    public void ABodyEndsTheStepOutsideTheWallItGoesInto(float z, float speed)
     {
         using var s = new PhysicsScene();
         s.Box("Wall", new Vector3(0, 0, 2), new Vector3(10, 10, 1)); // its face is at z = 1.5
         var body = s.Body(s.Sphere("Player", Vector3.Zero));
         body.UseGravity = false;
 
-        body.Transform.Position = new Vector3(0, 0, 1.3f);
-        body.Velocity = new Vector3(0, 0, 2);
+        body.Transform.Position = new Vector3(0, 0, z);
+        body.Velocity = new Vector3(0, 0, speed);
         s.StepPhysics();
         Assert.Equal(1f, body.Transform.Position.Z, 0.01f);
         Assert.Equal(0f, body.Velocity.Z, 1e-3f);

@@ -82,10 +82,12 @@ public class RaycastTests
         var parent = s.World.CreateObject("Parent");
         var other = s.World.CreateObject("Other");
         other.Transform.Position = new Vector3(0, 0, 20);
+        var spare = s.Sphere("Spare", new Vector3(0, 50, 0));
         var box = s.Box("Box", new Vector3(0, 0, 5));
         box.SceneObject.SetParent(parent);
         Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var before));
         Assert.Equal(4.5f, before.Distance, 1e-3f);
+        spare.Enabled = false; // colliders also come and go while others move
 
         switch (how)
         {
@@ -168,6 +170,36 @@ public class RaycastTests
         Assert.Equal("Near", line.Collider.Name);
         Assert.Equal(["Near", "Far"], s.Physics.RaycastAll(Vector3.Zero, Forward).Select(h => h.Collider.Name));
         Assert.False(s.Physics.Raycast(Vector3.Zero, Vector3.Zero, out _));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CopiesOfAColliderAreCollidersOfTheirOwn(bool templateActive)
+    {
+        using var s = new PhysicsScene();
+        var template = s.World.CreateObject("Template");
+        template.SetActive(templateActive);
+        template.Transform.Position = new Vector3(0, 0, 5);
+        template.CreateChild("Shell").AddComponent<BoxCollider>();
+        template.AddComponent<RigidBody>().IsKinematic = true;
+
+        var copy = s.World.Instantiate(template);
+        copy.SetActive(true);
+        copy.Transform.Position = new Vector3(0, 0, 10);
+        var copyShell = copy.Find("Shell")!.GetComponent<BoxCollider>()!;
+        Assert.Same(copy.GetComponent<RigidBody>(), copyShell.AttachedBody);
+        Assert.Equal(templateActive ? 2 : 1, s.Physics.RaycastAll(Vector3.Zero, Forward).Count);
+
+        s.World.Destroy(template);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var hit));
+        Assert.Same(copyShell, hit.Collider);
+        copyShell.Size = new Vector3(1, 1, 3);
+        Assert.Equal(8.5f, hit.Collider.Bounds.Min.Z, 1e-3f);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var grown));
+        Assert.Equal(8.5f, grown.Distance, 1e-3f);
+        copy.SetActive(false);
+        Assert.False(s.Physics.Raycast(Vector3.Zero, Forward, out _));
     }
 
     [Fact]

@@ -121,6 +121,34 @@ public class TriggerTests
     }
 
     [Theory]
+    [InlineData("on the body")]
+    [InlineData("on a child")]
+    [InlineData("on a kinematic body below")]
+    public void ATriggerCarriedByAMovingBodyMeetsWhatItReachesInThatStep(string where)
+    {
+        using var s = new PhysicsScene();
+        var journal = new List<string>();
+        var cart = s.World.CreateObject("Cart");
+        var body = cart.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(50, 0, 0); // 1 m per step
+        var holder = where == "on the body" ? cart : cart.CreateChild("Holder");
+        if (where == "on a kinematic body below") holder.AddComponent<RigidBody>().IsKinematic = true;
+        var sensor = holder.AddComponent<SphereCollider>();
+        sensor.Radius = 0.1f;
+        sensor.IsTrigger = true;
+        s.Record(s.Box("Post", new Vector3(5, 0, 0), new Vector3(0.2f, 1, 1)).SceneObject, journal);
+
+        for (int step = 1; step <= 7; step++)
+        {
+            journal.Clear();
+            s.StepPhysics();
+            string expected = step switch { 5 => $"Post enter {sensor.Name}", 6 => $"Post exit {sensor.Name}", _ => "" };
+            Assert.Equal(expected, string.Join(", ", journal));
+        }
+    }
+
+    [Theory]
     // Unit shapes (1 m box, 0.5 m sphere, capsule 0.5 m round and 2 m tall along Y); the trigger sits at the origin.
     [InlineData(TestShape.Box, 0f, 0f, TestShape.Box, 0.99f, 0f, 0f, true)]
     [InlineData(TestShape.Box, 0f, 0f, TestShape.Box, 1.01f, 0f, 0f, false)]

@@ -44,11 +44,14 @@ public class DamageRoutingTests
         using var s = new EnemyScene();
         var shooter = new Shooter(s.T);
         var zombie = Rooted(s.Zombie(Ahead, s.Civilian(OffToTheSide), yaw: 180f));
-        s.Game.IsLevelFailed = true;
+        zombie.GetComponent<RigidBody>()!.IsKinematic = false;
+        s.KeepLevelOpen();
         s.T.Step();
+        s.Game.IsLevelFailed = true;
         var head = HeadOf(zombie);
 
         shooter.ShootAt(head, 100);
+        Assert.Equal(1, s.KillsReported);
         Assert.False(s.Game.IsLevelFailed);
         Assert.Equal(1, s.Game.NumberOfHeadShots);
         Assert.True(zombie.GetComponent<RigidBody>()!.IsKinematic);
@@ -59,6 +62,7 @@ public class DamageRoutingTests
         s.Game.IsLevelFailed = true;
         shooter.ShootAt(head, 100);
         foreach (var effector in zombie.GetComponentsInChildren<DamageEffector>()) effector.ApplyDamage(100f, true);
+        Assert.Equal(1, s.KillsReported);
         Assert.True(s.Game.IsLevelFailed);
         Assert.Equal(1, s.Game.NumberOfHeadShots);
     }
@@ -73,6 +77,7 @@ public class DamageRoutingTests
         shooter.ShootAt(BodyOf(civilian), 100);
         Assert.False(Health(civilian).IsAlive);
         Assert.True(s.Game.IsLevelFailed);
+        Assert.Equal(0, s.KillsReported);
     }
 
     [Theory]

@@ -89,27 +89,39 @@ public class ZombieBehaviourTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AfterTheVictimDiesTheAttackPoseIsHeldTwoSecondsThenAnEndPose(bool onRoute)
+    public void AfterTheVictimDiesTheAttackIsHeldTwoSecondsThenEnds(bool onRoute)
     {
         using var s = new EnemyScene();
         var victim = s.Civilian(new Vector3(1.5f, 0f, 0f));
         var zombie = onRoute
             ? Rooted(s.Zombie(Vector3.Zero, victim, route: [new(0f, 0f, 1f), new(1f, 0f, 1f)]))
             : Rooted(s.Zombie(Vector3.Zero, victim));
-        s.T.StepUntil(() => !Health(victim).IsAlive);
         var ai = Brain(zombie);
+        // The victim dies without a report, so the failed level does not stop the clock.
+        zombie.GetComponent<MyNPCAttack>()!.attackDamage = 0f;
+        s.T.StepUntil(() => ai.IsAttacking);
+        Health(victim).npc.currentHealth = 0f;
 
         s.T.StepSeconds(1.9f);
         Assert.Equal(NpcAnimation.Attack, Status(zombie));
         Assert.True(ai.IsAttacking);
 
         s.T.StepSeconds(0.15f);
-        Assert.InRange(Status(zombie), NpcAnimation.Scream, NpcAnimation.Eating);
         Assert.False(ai.IsAttacking);
-        int endPose = Status(zombie);
-
-        s.T.Step();
-        Assert.Equal(onRoute ? endPose : NpcAnimation.Walk, Status(zombie));
+        if (onRoute)
+        {
+            // The end pose holds.
+            int endPose = Status(zombie);
+            Assert.InRange(endPose, NpcAnimation.Scream, NpcAnimation.Eating);
+            s.T.StepSeconds(1f);
+            Assert.Equal(endPose, Status(zombie));
+        }
+        else
+        {
+            // Without a route the same tick sends it walking on toward the dead victim.
+            Assert.Equal(NpcAnimation.Walk, Status(zombie));
+            Assert.Same(victim.Transform, ai.currentTarget);
+        }
     }
 
     [Fact]

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Sniper.Engine.Core;
+using Sniper.Engine.Scenes;
+using Sniper.Engine.UI;
+using Sniper.Game.Level;
+using static Sniper.Content.Hud.HudParts;
+
+namespace Sniper.Content.Hud;
+
+/// <summary>
+/// The play HUD: health and the enemy and civilian counters top left, the wave count top centre, pause top
+/// right; bullets, weapon switch, radar and zoom bottom right. Also the tracker overlay with the crosshair.
+/// </summary>
+internal static class PlayHudBuilder
+{
+    public sealed record Parts(Canvas Play, Canvas Tracker, UiImage HealthBar, UiButton Radar, UiImage RadarFill,
+        UiButton Zoom, UiButton Switch, UiButton Pause, UiImage Crosshair);
+
+    public static Parts Build(Scene scene, GameManager level)
+    {
+        var ui = level.gamePlayUI;
+        var play = Canvas(scene, "GamePlayCanvas", HudStyle.PlayOrder);
+        var hud = play.SceneObject;
+        ui.GamePlayCanvas = hud;
+
+        var health = HealthBar(hud);
+        ui.zombieCounterText = Counter(hud, "EnemyCounter", Pictures.Skull, new Vector2(24f, 70f));
+        ui.humanCounterText = Counter(hud, "CivilianCounter", HudIcons.Person, new Vector2(160f, 70f));
+
+        var waves = Label(hud, "WaveCounter", "", 30f, Alignment.Center, HudStyle.Amber);
+        waves.Place(Alignment.Top, new Vector2(0f, 18f), new Vector2(220f, 40f));
+        level.waveCounter.waveCounterText = waves;
+
+        var pause = RoundButton(hud, "PauseButton", Pictures.Pause, Alignment.TopRight, new Vector2(-24f, 20f), 64f, HudStyle.GlassRim, "Esc");
+        pause.AddListener(level.PuaseLevel);
+
+        var bullets = Pill(hud, "Bullets", Alignment.BottomRight, new Vector2(-24f, -28f), new Vector2(176f, 68f));
+        Icon(bullets, "Icon", HudIcons.Bullet, Alignment.Left, new Vector2(14f, 0f), 52f);
+        ui.bulletCounterText = Label(bullets, "Count", "0", 44f, Alignment.Right);
+        ui.bulletCounterText.Place(Alignment.Right, new Vector2(-20f, 0f), new Vector2(100f, 56f));
+
+        var weapon = RoundButton(hud, "SwitchWeaponButton", HudIcons.Swap, Alignment.BottomRight, new Vector2(-216f, -30f), 64f, HudStyle.GlassRim, "Q");
+        weapon.AddListener(level.SwitchWeapon);
+
+        var (radar, radarFill) = RadarButton(hud, ui, new Vector2(-168f, -132f));
+        radar.AddListener(level.DetectZombies);
+
+        var zoom = RoundButton(hud, "ZoomButton", Pictures.Zoom, Alignment.BottomRight, new Vector2(-30f, -128f), 100f, HudStyle.Amber, "RMB");
+
+        var tracker = Canvas(scene, "HudTrackerUI", HudStyle.TrackerOrder);
+        ui.HudTrackerUI = tracker.SceneObject;
+        var crosshair = Icon(tracker.SceneObject, "Crosshair", Pictures.Crosshair, Alignment.Center, Vector2.Zero, 44f, new Color(1f, 1f, 1f, 0.85f));
+
+        return new Parts(play, tracker, health, radar, radarFill, zoom, weapon, pause, crosshair);
+    }
+
+    private static UiImage HealthBar(SceneObject hud)
+    {
+        var group = Group(hud, "Health", Alignment.TopLeft, new Vector2(20f, 16f), new Vector2(300f, 48f));
+        Icon(group, "Heart", Pictures.Heart, Alignment.Left, Vector2.Zero, 44f);
+        var bar = Bar(group, "Bar", Alignment.Left, new Vector2(52f, 0f), new Vector2(240f, 22f), HudStyle.Health);
+        bar.FillAmount = 1f;
+        return bar;
+    }
+
+    private static UiText Counter(SceneObject hud, string name, Picture icon, Vector2 position)
+    {
+        var pill = Pill(hud, name, Alignment.TopLeft, position, new Vector2(124f, 52f));
+        Icon(pill, "Icon", icon, Alignment.Left, new Vector2(8f, 0f), 40f);
+        var count = Label(pill, "Count", "0", 32f, Alignment.Right);
+        count.Place(Alignment.Right, new Vector2(-16f, 0f), new Vector2(64f, 44f));
+        return count;
+    }
+
+    private static (UiButton Button, UiImage Fill) RadarButton(SceneObject hud, GamePlayUI ui, Vector2 position)
+    {
+        var button = RoundButton(hud, "RadarButton", Pictures.Radar, Alignment.BottomRight, position, 80f, HudStyle.Go, "F");
+        var fill = UiFactory.Image(button.SceneObject, "RechargeFill", Pictures.Circle, new Color(0f, 0f, 0f, 0.6f));
+        fill.Layout.Fill(4f);
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillAmount = 0f;
+        var badge = UiFactory.Image(button.SceneObject, "Cells", Pictures.Circle, HudStyle.Go);
+        badge.Place(Alignment.TopRight, new Vector2(6f, -6f), new Vector2(30f));
+        ui.radarSkillText = Label(badge.SceneObject, "Count", "0", 18f, Alignment.Center);
+        ui.radarSkillText.Layout.Fill();
+        return (button, fill);
+    }
+}

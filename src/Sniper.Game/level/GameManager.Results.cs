@@ -1,0 +1,104 @@
+using Sniper.Engine.Timing;
+using Sniper.Game.Ads;
+
+namespace Sniper.Game.Level;
+
+// Kills, completion, failure and the level reward.
+public sealed partial class GameManager
+{
+    /// <summary>Game seconds between a result and its panel.</summary>
+    public const float ResultPanelDelay = 0.15f;
+
+    /// <summary>Counts one kill.</summary>
+    public void ReduceEnemy()
+    {
+        if (totalEnemies > 0) totalEnemies--;
+        totalKilledZombies++;
+        gamePlayUI.SetEnemyCounterText(totalEnemies);
+    }
+
+    /// <summary>
+    /// One reported kill, whoever reports it. Completes the level when no enemy is left, the kills reach
+    /// the furthest unlocked level's requirement, or the wave spawner has run out of waves. Nothing marks
+    /// the level as done, so a later kill that passes the check completes (and pays) again.
+    /// </summary>
+    public void LevelComplete()
+    {
+        if (isLevelFailed) return;
+        ReduceEnemy();
+        World.Log.Info("LevelComplete().totalEnemies: " + totalEnemies);
+        var saves = Saves;
+        int requiredKills = LevelAt(saves.GetUnlockedMapCurrentLevel(currentSelectedMap))?.requiredZombies ?? int.MaxValue;
+        waveSpawner ??= World.FindFirst<Kit.KitWaveSpawner>();
+        bool noEnemyLeft = totalEnemies <= 0;
+        bool enoughKills = totalKilledZombies >= requiredKills;
+        bool wavesOver = waveSpawner is { IsDestroyed: false, Finished: true };
+        World.Log.Info($"{noEnemyLeft} | {enoughKills} | {wavesOver}");
+        if (!noEnemyLeft && !enoughKills && !wavesOver) return;
+
+        int levels = LevelCount;
+        if (currentLevel < levels - 1)
+        {
+            if (currentLevel == saves.GetUnlockedMapCurrentLevel(currentSelectedMap))
+                saves.UnlockedMapLevel(currentSelectedMap, currentLevel + 1);
+            StartRoutine(RunMethod(ShowLevelComplete));
+        }
+        else if (saves.GetUnlockedMapCurrentLevel(currentSelectedMap) + 1 >= levels)
+        {
+            StartRoutine(RunMethod(ShowCampaignCompleted));
+        }
+        Rewards();
+        saves.Save();
+        AdManager.Instance.ShowBanner(true);
+    }
+
+    /// <summary>Shows the level-failed panel shortly after; the caller decides whether later kills still count.</summary>
+    public void LevelFailed()
+    {
+        StartRoutine(RunMethod(gamePlayUI.ActivateLevelFailed));
+        AdManager.Instance.ShowBanner(true);
+    }
+
+    /// <summary>Waits <see cref="ResultPanelDelay"/> seconds of game time, stops the clock and runs <paramref name="methodToRun"/>.</summary>
+    public IEnumerator<Wait> RunMethod(Action methodToRun)
+    {
+        yield return Wait.ForSeconds(ResultPanelDelay);
+        World.Clock.TimeScale = 0f;
+        methodToRun();
+    }
+
+    /// <summary>Computes the level's cash and gold and pays them into the save.</summary>
+    public void Rewards()
+    {
+        var state = Saves.state;
+        var played = LevelAt(currentLevel);
+        totalCashReward = HeadShotRewards() + (played?.cash ?? 0) + state.secreteBoxReward;
+        totalGoldReward = played?.gold ?? 0;
+        state.cash += totalCashReward;
+        state.golds += totalGoldReward;
+        Saves.Save();
+    }
+
+    /// <summary>Headshots times the headshot cash of the furthest unlocked level of the map.</summary>
+    public int HeadShotRewards() =>
+        headshotTaken * (LevelAt(Saves.GetUnlockedMapCurrentLevel(currentSelectedMap))?.headshotReward ?? 0);
+
+    /// <summary>Multiplies the cash reward and pays the product again.</summary>
+    public void AddLevelCompleteReward(int rewardMultiplayer)
+    {
+        totalCashReward *= rewardMultiplayer;
+        Saves.state.cash += totalCashReward;
+        Saves.Save();
+    }
+
+    /// <summary>The ad manager's reward operation: doubles the cash reward; the value is not used.</summary>
+    public void AddLevelCompleteRewardOnRewardedAd(int value) => AddLevelCompleteReward(2);
+
+    /// <summary>Bound to the rewarded-video button of the level-complete panel.</summary>
+    public void ShowLevelCompleteRewardOnRewardedAd() => AdsManager.Instance.ShowRewardedAd();
+
+    private void ShowLevelComplete() => gamePlayUI.ActivateLevelComplete(
+        totalKilledZombies, Saves.state.secreteBoxReward, headshotTaken, LevelAt(currentLevel)?.levelDetails ?? "", totalCashReward);
+
+    private void ShowCampaignCompleted() => gamePlayUI.SetCampaignCompletedGUI(true);
+}

@@ -1,0 +1,39 @@
+using Sniper.Engine.Core;
+using Sniper.Engine.Input;
+using Sniper.Engine.UI;
+using Sniper.Game.Level;
+
+namespace Sniper.Game.Player;
+
+/// <summary>
+/// The zoom toggle, on the on-screen zoom button. A press of the button (wired to <see cref="Press"/>) or of
+/// the right mouse button flips it and sets the look sensitivity: times 2 as the scope turns on, times 1 as
+/// it turns off. Releasing does nothing.
+/// </summary>
+public sealed class ZoomState : Component
+{
+    public const int ZoomedSensitivity = 2;
+    public const int UnzoomedSensitivity = 1;
+
+    public bool isInZoomState;
+
+    public bool IsZoom
+    {
+        get => isInZoomState;
+        set => isInZoomState = value;
+    }
+
+    public void Press()
+    {
+        bool wasZoomed = IsZoom;
+        IsZoom = !wasZoomed;
+        // Outside a level (the shooting range) there is no level controller to tell.
+        World.FindFirst<GameManager>()?.SetSensitivity(wasZoomed ? UnzoomedSensitivity : ZoomedSensitivity);
+    }
+
+    // The right mouse button counts only while the on-screen button shows (not in the intro, pause or result panels).
+    protected override void OnFrame()
+    {
+        if (World.Input.GetKeyDown(Key.MouseRight) && GetComponentInParent<Canvas>() is not { IsShown: false }) Press();
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Sniper.Content.Characters;
+using Sniper.Engine.Animation;
+using Sniper.Engine.Core;
+using Sniper.Engine.Physics;
+using Sniper.Game.Campaign;
+using Sniper.Game.Enemies;
+using Sniper.Kit;
+using static Sniper.Game.Tests.Enemies.EnemyScene;
+
+namespace Sniper.Game.Tests.Enemies;
+
+public class CharacterBuilderTests
+{
+    [Fact]
+    public void AZombieIsBuiltWithTaggedHitZonesItsVictimAndItsRoute()
+    {
+        using var s = new EnemyScene();
+        var victim = s.Civilian(new Vector3(20f, 0f, 0f));
+        var placement = new ActorPlacement(ActorKind.Zombie, new Vector3(1f, 0f, 2f), 90f)
+        {
+            Route = [new(1f, 0f, 8f), new(6f, 0f, 8f)],
+            Speed = 1.4f,
+            Health = 250f,
+        };
+        var zombie = CharacterBuilder.Build(s.Level, placement, victim.Transform);
+
+        Assert.Equal("Zombie", zombie.Tag);
+        Assert.Equal(new Vector3(1f, 0f, 2f), zombie.Transform.Position);
+        Assert.Equal(90f, zombie.Transform.EulerAngles.Y, 2);
+        var head = zombie.Find("Body/Head")!;
+        Assert.Equal("ZombieHead", head.Tag);
+        Assert.NotNull(head.GetComponent<SphereCollider>());
+        Assert.NotNull(head.GetComponent<DamageEffector>());
+        var body = zombie.Find("Body")!;
+        Assert.Equal("ZombieBody", body.Tag);
+        Assert.NotNull(body.GetComponent<BoxCollider>());
+        Assert.NotNull(body.GetComponent<DamageEffector>());
+
+        var ai = Brain(zombie);
+        Assert.True(ai.isZombie);
+        Assert.Same(victim.Transform, ai.actualTarget);
+        Assert.Same(Health(victim), ai.targetNPCHealth);
+        Assert.Equal(placement.Route, ai.wayPoints.Select(p => p.Position));
+        Assert.Same(ai.wayPoints[0], ai.currentTarget);
+        Assert.Equal(250f, Health(zombie).npc.currentHealth);
+        Assert.Equal("30", Health(zombie).npc.damageRewardText!.Text);
+
+        var animator = zombie.GetComponent<Animator>()!;
+        Assert.True(animator.ApplyRootMotion);
+        Assert.Equal(["Idle", "Scream", "Eating", "Walk", "Attack", "Hit", "Death"], animator.Controller!.States.Select(st => st.Name));
+        Assert.Equal(1.4f, animator.Controller.FindState("Walk")!.RootMotionSpeed);
+        Assert.Equal(NpcAnimation.AttackEvent, animator.Controller.FindState("Attack")!.Events.Single().Name);
+    }
+
+    [Fact]
+    public void ACivilianAndACriminalCarryWhatTheirHitsNeed()
+    {
+        using var s = new EnemyScene();
+        var civilian = s.Civilian(Vector3.Zero);
+        Assert.Equal("Human", civilian.Tag);
+        Assert.False(Brain(civilian).isZombie);
+        Assert.False(Brain(civilian).moveOnPath);
+        Assert.NotNull(civilian.GetComponent<ZombieDetector>()!.hud);
+        Assert.Equal(2, civilian.GetComponentsInChildren<DamageEffector>().Count());
+
+        var criminal = s.Criminal(new Vector3(5f, 0f, 0f), 0f);
+        var head = criminal.Find("Body/Head")!;
+        Assert.Equal("NPCHead", head.Tag);
+        Assert.Equal(2f, head.GetComponent<KitHitZone>()!.Multiplier);
+        Assert.NotNull(criminal.Find("Body")!.GetComponent<KitHitZone>());
+        Assert.Null(criminal.GetComponent<NPCAI>());
+        Assert.Empty(criminal.GetComponentsInChildren<DamageEffector>());
+        Assert.Equal(100f, criminal.GetComponent<HealthBar>()!.totalHealth);
+    }
+
+    [Fact]
+    public void TheLimbsFollowTheAnimationAndAKilledZombieEndsLyingDown()
+    {
+        using var s = new EnemyScene();
+        var zombie = s.Zombie(Vector3.Zero, s.Civilian(new Vector3(0f, 0f, 30f)));
+        s.KeepLevelOpen();
+        var pose = zombie.GetComponent<CharacterPose>()!;
+        s.T.StepSeconds(3.5f);
+        Assert.Equal("Walk", zombie.GetComponent<Animator>()!.CurrentState);
+        var swings = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            s.T.Step();
+            swings.Add(pose.Current.LeftLegPitch);
+        }
+        Assert.True(swings.Max() > 10f && swings.Min() < -10f);
+        Assert.True(pose.Current.LeftArmPitch < -60f);
+
+        Health(zombie).TakeDamage(100f, false);
+        s.T.StepSeconds(2f);
+        Assert.Equal("Death", zombie.GetComponent<Animator>()!.CurrentState);
+        Assert.InRange(pose.Current.BodyPitch, -91f, -85f);
+        Assert.InRange(zombie.Find("Body")!.Transform.Position.Y, 0f, 0.25f);
+    }
+
+    [Fact]
+    public void ACopyOfALevelTemplateGetsCharactersOfItsOwn()
+    {
+        using var s = new EnemyScene();
+        var template = s.T.Create("Content");
+        template.SetActive(false);
+        var victim = CharacterBuilder.Build(template, new ActorPlacement(ActorKind.Civilian, new Vector3(10f, 0f, 0f), 0f));
+        CharacterBuilder.Build(template, new ActorPlacement(ActorKind.Zombie, Vector3.Zero, 0f), victim.Transform);
+
+        var copy = s.World.Instantiate(template);
+        copy.SetActive(true);
+        var zombie = copy.Find("Zombie")!;
+        var board = zombie.Find("HealthCanvas/Bar")!;
+        s.T.Step();
+
+        Assert.Same(copy.Find("Civilian")!.Transform, Brain(zombie).actualTarget);
+        Assert.Same(board, Health(zombie).npc.healthBar!.SceneObject);
+        Health(zombie).TakeDamage(40f, false);
+        Assert.Equal(0.6f, Health(zombie).npc.healthBar!.FillAmount, 3);
+    }
+}

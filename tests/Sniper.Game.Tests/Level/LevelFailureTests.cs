@@ -1,0 +1,51 @@
+namespace Sniper.Game.Tests.Level;
+
+public class LevelFailureTests
+{
+    [Fact]
+    public void AFailureShowsItsPanelAfterAFractionOfASecondOfGameTimeThenStopsTheClock()
+    {
+        using var level = new LevelScene().Start();
+        level.Game.SkipCenimatic();
+        level.Game.LevelFailed();
+        double reported = level.World.Clock.Time;
+
+        level.T.StepUntil(() => level.Hud.FailedCanvas.IsShown, maxFrames: 30);
+        double waited = level.World.Clock.Time - reported;
+        Assert.InRange(waited, 0.15 - 1e-4, 0.15 + 1 / 60.0 + 1e-4); // within a frame
+        Assert.Equal(0f, level.World.Clock.TimeScale);
+        Assert.False(level.Hud.PlayCanvas.IsShown);
+        Assert.True(level.Hud.TrackerCanvas.IsShown);
+        Assert.False(level.Game.IsLevelFailed);
+        Assert.Equal(0, level.State.cash);
+    }
+
+    [Fact]
+    public void ThePlayersDeathFailsTheLevelButAKillInTheMeantimeStillPaysWithoutItsPanel()
+    {
+        using var level = new LevelScene { Zombies = 1 }.Start();
+        level.Game.SkipCenimatic();
+        level.Player.ApplyDamage(1000f);
+        Assert.False(level.Game.IsLevelFailed);
+        level.T.Step(3);
+
+        level.Kill();
+        Assert.Equal(100, level.State.cash);
+        Assert.Equal(1, level.UnlockedLevel);
+        level.StepUntilStopped();
+        level.T.Step(30);
+        Assert.True(level.Hud.FailedCanvas.IsShown);
+        Assert.False(level.Hud.CompleteCanvas.IsShown);
+    }
+
+    [Fact]
+    public void AFailureAndACompletionReportedInOneFrameBothFireInThatOrder()
+    {
+        using var level = new LevelScene { Zombies = 1 }.Start();
+        level.Game.LevelFailed();
+        level.Kill();
+        level.StepUntilStopped();
+        Assert.True(level.Hud.CompleteCanvas.IsShown);
+        Assert.False(level.Hud.FailedCanvas.IsShown);
+    }
+}

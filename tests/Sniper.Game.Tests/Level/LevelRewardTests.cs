@@ -1,0 +1,67 @@
+namespace Sniper.Game.Tests.Level;
+
+public class LevelRewardTests
+{
+    private static LevelScene Completed()
+    {
+        var level = new LevelScene { Zombies = 1, SecretBox = 50 }.Start();
+        level.Game.NumberOfHeadShots = 3;
+        level.Kill();
+        return level;
+    }
+
+    [Fact]
+    public void HeadshotsAndTheChestAddToTheLevelsCash()
+    {
+        using var level = Completed();
+        Assert.Equal(240, level.Game.totalCashReward);
+        Assert.Equal(240, level.State.cash);
+        Assert.Equal(2, level.State.golds);
+        level.StepUntilStopped();
+        Assert.Equal("240", level.Ui.totalRewardText!.Text);
+        Assert.Equal("50", level.Ui.sceretBox!.Text);
+        Assert.Equal("3", level.Ui.zombieHeadshotText!.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachRewardedVideoPassDoublesTheCashRewardAndPaysItAgain(bool throughTheFlag)
+    {
+        using var level = Completed();
+        level.StepUntilStopped();
+        void Pass()
+        {
+            if (throughTheFlag)
+            {
+                level.Game.hasRewardedAdFinished = true;
+                level.T.Step();
+            }
+            else
+            {
+                Sniper.Game.Ads.AdsManager.Instance.delChangeMoneyInBank!(500);
+            }
+        }
+
+        Pass();
+        Assert.Equal(480, level.Game.totalCashReward);
+        Assert.Equal(240 + 480, level.State.cash);
+        Assert.Equal(2, level.State.golds);
+        Assert.Equal(throughTheFlag ? "480" : "240", level.Ui.totalRewardText!.Text);
+        Assert.Equal(!throughTheFlag, level.Ui.rewardedAdButton!.SceneObject.ActiveSelf);
+
+        Pass();
+        Assert.Equal(960, level.Game.totalCashReward);
+        Assert.Equal(240 + 480 + 960, level.State.cash);
+        Assert.False(level.Game.hasRewardedAdFinished);
+    }
+
+    [Fact]
+    public void TheRewardIsSavedAtOnce()
+    {
+        using var level = Completed();
+        var saved = Sniper.Game.Core.Helper.Deserialize<Sniper.Game.Core.SaveState>(level.World.Preferences.GetString("save"));
+        Assert.Equal(240, saved.cash);
+        Assert.Equal(2, saved.golds);
+    }
+}
