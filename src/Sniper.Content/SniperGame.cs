@@ -14,6 +14,9 @@ public sealed class SniperGame(string? dataFolder = null) : IGame
     /// <summary>The shooter kit's shooting range, for trying weapons and criminals on their own.</summary>
     public const int KitRangeScene = 90;
 
+    /// <summary>Every engine widget and a lit 3D arrangement, for checking the renderer at a glance.</summary>
+    public const int PlatformDemoScene = 91;
+
     private GameData? data;
 
     public string Title => "Sniper: Zombie City";
@@ -28,7 +31,8 @@ public sealed class SniperGame(string? dataFolder = null) : IGame
         _ = Data; // a broken data file stops the game before any scene is built
         return new SceneList()
             .Add(TitleScene, "Title", TitleSceneBuilder.Build)
-            .Add(KitRangeScene, "Kit range", Sniper.Kit.Demo.KitRange.Build);
+            .Add(KitRangeScene, "Kit range", Sniper.Kit.Demo.KitRange.Build)
+            .Add(PlatformDemoScene, "Platform demo", Demo.PlatformDemoScene.Build);
     }
 
     public void Boot(World world, HostOptions options)

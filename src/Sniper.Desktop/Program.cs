@@ -1,16 +1,12 @@
 using Sniper.Content;
 using Sniper.Desktop;
-using Sniper.Desktop.Demo;
 using Sniper.Engine.Hosting;
 
 // Exit codes: 0 done, 1 could not start or no window, 2 wrong command line.
 try
 {
     var options = HostOptions.Parse(args);
-    // --demo opens the renderer's check scene instead of the game.
-    bool demo = options.GameArguments.Contains(DemoGame.Flag);
-    IGame game = demo ? new DemoGame() : new SniperGame();
-    if (demo) options = options with { GameArguments = [.. options.GameArguments.Where(a => a != DemoGame.Flag)] };
+    IGame game = new SniperGame();
     try
     {
         return options.Headless ? HeadlessHost.Run(game, options) : DesktopHost.Run(game, options);

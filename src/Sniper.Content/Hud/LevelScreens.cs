@@ -7,8 +7,8 @@ namespace Sniper.Content.Hud;
 
 /// <summary>
 /// Builds every screen of a level scene (play HUD, tracker overlay, intro, the four panels, loading)
-/// and wires them into the level controller's screen records and operations. Set the controller's
-/// <see cref="GameManager.Player"/> first so the zoom button and the keys reach the player.
+/// and wires them into the level controller's screen records and operations. The zoom button is left
+/// for the loadout's zoom toggle. Set the controller's <see cref="GameManager.Player"/> first.
 /// </summary>
 public static class LevelScreens
 {
@@ -19,11 +19,6 @@ public static class LevelScreens
         var panels = ResultPanelsBuilder.Build(scene, level);
         var loading = LoadingScreenBuilder.Build(scene, level.sceneLoader);
 
-        play.Zoom.AddListener(() =>
-        {
-            if (level.Player?.GetComponentInChildren<KitPlayer>(includeInactive: true) is { IsDead: false } player)
-                player.Zoomed = !player.Zoomed;
-        });
         // The weapon switch goes through the controller, which keeps count of the slot in use.
         if (level.Player?.GetComponentInChildren<KitWeaponRack>(includeInactive: true) is { } rack) rack.SlotKeys = false;
 

@@ -25,10 +25,10 @@ internal static class ResultPanelsBuilder
     {
         var (canvas, card) = Panel(scene, "LevelPausedCanvas", new Vector2(440f, 400f), "PAUSED", HudStyle.Amber);
         var size = new Vector2(300f, 60f);
-        var resume = Stacked(card, "ResumeButton", "RESUME", HudIcons.Play, HudStyle.Go, size, 110f, "Esc");
+        var resume = Stacked(card, "ResumeButton", "RESUME", HudIcons.Play, HudStyle.Go, size, 100f, "Esc");
         resume.AddListener(level.LevelResume);
         Stacked(card, "RestartButton", "RESTART", Pictures.Reload, HudStyle.Amber, size, 200f).AddListener(level.RestartLevel);
-        Stacked(card, "MenuButton", "MAIN MENU", HudIcons.Home, HudStyle.Calm, size, 290f).AddListener(level.MainMenu);
+        Stacked(card, "MenuButton", "MAIN MENU", HudIcons.Home, HudStyle.Calm, size, 286f).AddListener(level.MainMenu);
         level.gamePlayUI.LevelPausedCanvas = canvas.SceneObject;
         return (canvas, resume);
     }

@@ -31,7 +31,8 @@ public static class TitleSceneBuilder
         title.Outline = new Color(0f, 0f, 0f, 0.8f);
         title.Layout.At(Alignment.Top, new Vector2(0, 190), new Vector2(1100, 100));
         var tagline = UiFactory.Text(canvas, "Tagline", "The city fell at dusk. Hold the rooftops.", 30f);
-        tagline.Color = new Color(0.85f, 0.88f, 0.92f);
+        tagline.Color = new Color(0.95f, 0.92f, 0.88f);
+        tagline.Outline = new Color(0f, 0f, 0f, 0.7f);
         tagline.Layout.At(Alignment.Top, new Vector2(0, 290), new Vector2(1000, 50));
         var start = UiFactory.Button(canvas, "Start", "PLAY", color: new Color(0.86f, 0.3f, 0.18f));
         start.Layout.At(Alignment.TopLeft, StartButtonCentre, new Vector2(280, 84));
@@ -41,6 +42,14 @@ public static class TitleSceneBuilder
 
     private static void BuildSkyline(Scene scene)
     {
+        var render = scene.World.Render;
+        render.SkyTop = new Color(0.13f, 0.12f, 0.28f);
+        render.SkyHorizon = new Color(0.96f, 0.55f, 0.32f);
+        render.FogColor = new Color(0.55f, 0.36f, 0.32f);
+        render.FogDensity = 0.01f;
+        render.SunDirection = Vector3.Normalize(new Vector3(0.3f, -0.25f, -1f));
+        render.SunColor = new Color(1f, 0.62f, 0.38f);
+        render.Ambient = new Color(0.3f, 0.28f, 0.4f);
         var camera = scene.CreateObject("Camera");
         camera.Transform.Position = new Vector3(0, 6, -30);
         camera.Transform.EulerAngles = new Vector3(-4, 0, 0);
@@ -59,6 +68,22 @@ public static class TitleSceneBuilder
             var r = tower.AddComponent<MeshRenderer>();
             float shade = 0.25f + (float)random.NextDouble() * 0.2f;
             r.Color = new Color(shade, shade * 0.95f, shade * 1.1f);
+            AddLitWindows(scene, tower.Transform.Position, height, random);
+        }
+    }
+
+    // A few lit windows on the face toward the camera, so the skyline reads as a city at dusk.
+    private static void AddLitWindows(Scene scene, Vector3 towerCentre, float height, Random random)
+    {
+        for (float y = 3; y < height - 2; y += 3.2f)
+        {
+            if (random.NextDouble() < 0.55) continue;
+            var window = scene.CreateObject("Window");
+            window.Transform.Position = new Vector3(towerCentre.X + (float)(random.NextDouble() - 0.5) * 2.5f, y, towerCentre.Z - 2.3f);
+            window.Transform.LocalScale = new Vector3(0.9f, 1.1f, 0.1f);
+            var glow = window.AddComponent<MeshRenderer>();
+            glow.Lit = false;
+            glow.Color = new Color(1f, 0.82f, 0.45f);
         }
     }
 }

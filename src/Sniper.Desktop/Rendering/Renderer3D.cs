@@ -30,16 +30,16 @@ public sealed class Renderer3D : IDisposable
     }
 
     /// <summary>
-    /// Draws the world and returns the view it used, or null when no camera is on. <paramref name="inWorld"/>
+    /// Draws the world from the main camera, or clears to black when no camera is on. <paramref name="inWorld"/>
     /// draws more into the 3-D pass, after the meshes and before the see-through ones.
     /// </summary>
-    public CameraView? Draw(World world, Vector2 screenSize, Action<World, CameraView> inWorld)
+    public void Draw(World world, Vector2 screenSize, Action<World, CameraView> inWorld)
     {
         var camera = Camera.Main(world);
         if (camera == null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            return null;
+            return;
         }
         var pose = camera.Transform;
         var view = new CameraView(pose.Position, pose.Rotation, camera.FieldOfView, camera.Near, camera.Far, screenSize);
@@ -65,7 +65,6 @@ public sealed class Renderer3D : IDisposable
 
         if (world.Render.ScreenFade.A > 0f)
             Raylib.DrawRectangle(0, 0, (int)screenSize.X, (int)screenSize.Y, world.Render.ScreenFade.ToRaylib());
-        return view;
     }
 
     private static void DrawSky(RenderSettings render, CameraView view)

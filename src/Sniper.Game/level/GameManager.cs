@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sniper.Engine.Core;
 using Sniper.Game.Ads;
 using Sniper.Game.Campaign;
@@ -194,7 +195,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void SetBulletText()
     {
         currentBullets = currentWeapon?.RoundsInMagazine ?? 0;
-        gamePlayUI.SetBulletText(Number(currentBullets), Number(currentWeapon?.MagazineSize ?? 0));
+        int magazine = currentWeapon?.MagazineSize ?? 0;
+        gamePlayUI.SetBulletText(currentBullets.ToString(CultureInfo.InvariantCulture), magazine.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Level <paramref name="number"/> of the map being played, or null when the catalogue has none.</summary>
@@ -221,6 +223,4 @@ public sealed partial class GameManager : Singleton<GameManager>
             next = change(seen);
         } while (Interlocked.CompareExchange(ref list, next, seen) != seen);
     }
-
-    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -79,9 +79,6 @@ public sealed class GamePlayUI
 
     public void SetRestartButtonState(bool isShow) => levelRestartButton?.SceneObject.SetActive(isShow);
 
-    /// <summary>The panel or HUD on this object is showing.</summary>
-    public static bool IsShown(SceneObject? panel) => panel?.GetComponent<Canvas>() is { IsShown: true };
-
     private void ShowPanels(bool gamePlay, bool complete, bool failed, bool paused, bool campaign)
     {
         Show(GamePlayCanvas, gamePlay);

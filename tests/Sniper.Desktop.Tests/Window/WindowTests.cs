@@ -1,5 +1,5 @@
 using Sniper.Content.Scenes;
-using Sniper.Desktop.Demo;
+using Sniper.Content;
 
 namespace Sniper.Desktop.Tests.Window;
 
@@ -30,12 +30,12 @@ public class WindowTests
     [WindowFact]
     public void The_render_check_puts_plus_x_on_the_right_and_its_button_takes_a_click()
     {
-        var button = DemoHud.ButtonCentre;
+        var button = Sniper.Content.Demo.PlatformDemoHud.ButtonCentre;
         using var run = new DesktopRun([$"15 click {button.X} {button.Y}"]);
-        int exit = run.Run(DemoGame.Flag, "--capture", $"40:{run.PathOf("demo.png")}", "--frames", "60");
+        int exit = run.Run("--scene", SniperGame.PlatformDemoScene.ToString(), "--capture", $"40:{run.PathOf("demo.png")}", "--frames", "60");
 
         Assert.True(exit == 0, $"exit code {exit}\n{run.Output}\n{run.LogText}");
-        Assert.Contains(DemoHud.TapLine, run.LogText);
+        Assert.Contains(Sniper.Content.Demo.PlatformDemoHud.TapLine, run.LogText);
         Assert.Contains("Captured frame 40", run.LogText);
         var shot = Screenshot.Load(run.PathOf("demo.png"));
         Assert.Equal((DesktopHost.Width, DesktopHost.Height), (shot.Width, shot.Height));

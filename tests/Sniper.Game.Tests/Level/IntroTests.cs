@@ -18,7 +18,7 @@ public class IntroTests
         Assert.Equal(("4", "3", "2"), (level.Ui.zombieCounterText!.Text, level.Ui.humanCounterText!.Text, level.Ui.radarSkillText!.Text));
         Assert.True(level.Player.SceneObject.ActiveSelf);
         Assert.Equal(new System.Numerics.Vector3(0f, 1f, 0f), level.Player.Transform.Position);
-        Assert.Equal(5, level.Game.zombieCanvasLookAt.Count);
+        Assert.Equal(4, level.Game.zombieCanvasLookAt.Count);
         Assert.All(level.Game.zombieCanvasLookAt, c => Assert.Same(level.Player.View!.SceneObject, c.camera));
     }
 

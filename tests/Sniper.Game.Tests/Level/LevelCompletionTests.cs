@@ -34,7 +34,7 @@ public class LevelCompletionTests
 
     [Theory]
     [InlineData(1, 1, 2)] // completing the furthest unlocked level opens the next
-    [InlineData(0, 1, 1)] // an earlier level stores nothing
+    [InlineData(0, 2, 2)] // an earlier level stores nothing
     public void CompletionUnlocksOnlyFromTheFurthestLevel(int played, int furthest, int unlockedAfter)
     {
         using var level = new LevelScene { Zombies = 1, Played = played, Furthest = furthest }.Start();

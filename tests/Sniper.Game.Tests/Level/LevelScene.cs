@@ -11,6 +11,7 @@ using Sniper.Game.Core;
 using Sniper.Game.Enemies;
 using Sniper.Game.Level;
 using Sniper.Game.Platform;
+using Sniper.Game.Player;
 using Sniper.Kit;
 using Sniper.Kit.Demo;
 using CampaignLevel = Sniper.Game.Campaign.Level;
@@ -51,6 +52,7 @@ internal sealed class LevelScene : IDisposable
     public LevelHud Hud { get; private set; } = null!;
     public GamePlayUI Ui => Game.gamePlayUI;
     public KitPlayer Player { get; private set; } = null!;
+    public ZoomState Zoom { get; private set; } = null!;
     public CameraPath? Path { get; private set; }
     public KitWaveSpawner? Spawner { get; private set; }
     public SaveState State => SaveManager.Instance.state;
@@ -96,6 +98,9 @@ internal sealed class LevelScene : IDisposable
         Game.Player = Player.SceneObject;
         Game.mapList = Catalogue(scene);
         Hud = LevelScreens.Build(scene, Game);
+        Zoom = Hud.ZoomButton.AddComponent<ZoomState>();
+        Hud.ZoomButton.AddListener(Zoom.Press);
+        Player.Rack!.AddComponent<AddSelectedWeapon>();
     }
 
     private MapsList Catalogue(Scene scene)

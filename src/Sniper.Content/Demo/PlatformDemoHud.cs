@@ -4,10 +4,10 @@ using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
 
-namespace Sniper.Desktop.Demo;
+namespace Sniper.Content.Demo;
 
 /// <summary>The check scene's UI: every kind of element once, on the screen and on boards in the world.</summary>
-public static class DemoHud
+public static class PlatformDemoHud
 {
     public const string TapLine = "Demo: button tapped";
 

@@ -4,9 +4,9 @@ using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 using Sniper.Engine.Scenes;
 
-namespace Sniper.Desktop.Demo;
+namespace Sniper.Content.Demo;
 
-public static class DemoScene
+public static class PlatformDemoScene
 {
     public static void Build(Scene scene)
     {
@@ -31,7 +31,7 @@ public static class DemoScene
         var wall = Mesh(scene, "Wall", Shape.Cube, new Vector3(6, 1.5f, 9), new Vector3(6, 3, 0.4f), new Color(0.6f, 0.6f, 0.62f));
         var hidden = Mesh(scene, "Behind the wall", Shape.Capsule, new Vector3(6, 1, 11), new Vector3(0.8f, 1, 0.8f), Color.Gray);
         hidden.GetComponent<MeshRenderer>()!.SeeThrough = true;
-        DemoHud.Build(scene.World, capsule, wall);
+        PlatformDemoHud.Build(scene.World, capsule, wall);
 
         for (int i = 0; i < 12; i++)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sniper.Engine.Core;
 
-namespace Sniper.Desktop.Demo;
+namespace Sniper.Content.Demo;
 
 /// <summary>Turns its object about Y.</summary>
 public sealed class Spin : Component

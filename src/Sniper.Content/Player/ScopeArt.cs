@@ -1,0 +1,55 @@
+using System.Numerics;
+using Sniper.Engine.Core;
+using Sniper.Engine.UI;
+using static Sniper.Engine.UI.PictureShape;
+
+namespace Sniper.Content.Player;
+
+/// <summary>
+/// The sniper scope as seen by the eye at the eyepiece, drawn once at <see cref="Size"/> pixels square: a
+/// dark surround, a clear lens with a soft shadow inside its metal edge, and a mil-dot reticle (fine cross
+/// hairs, heavy posts at the left, right and bottom, four dots each way, a red centre dot).
+/// </summary>
+internal static class ScopeArt
+{
+    public const int Size = 1024;
+
+    /// <summary>The surround, also the colour of the bars beside the picture on wide windows.</summary>
+    public static readonly Color Surround = new(0.012f, 0.013f, 0.016f);
+
+    private static readonly Vector2 Centre = new(Size / 2f);
+    private const float Lens = 492f;
+    private const float DotSpacing = Lens / 10f;
+    private static readonly Color Ink = new(0.02f, 0.02f, 0.025f, 0.95f);
+
+    private static readonly Lazy<Picture> picture = new(Draw);
+
+    public static Picture Picture => picture.Value;
+
+    private static Picture Draw()
+    {
+        var c = new PictureCanvas(Size, Size);
+        c.Fill(Circle(Centre, Lens), new Color(0.55f, 0.72f, 0.9f, 0.05f));
+        c.Fill(Circle(Centre, Lens).Subtract(Circle(Centre + new Vector2(26f, 34f), Lens)), new Color(1f, 1f, 1f, 0.07f));
+        for (int i = 0; i < 6; i++)
+            c.Fill(Ring(Centre, Lens - 8f - i * 10f, 11f), new Color(0f, 0f, 0f, 0.16f * (1f - i / 6f)));
+        c.Fill(RoundedRect(0, 0, Size, Size, 0).Subtract(Circle(Centre, Lens)), Surround);
+        c.Fill(Ring(Centre, Lens + 4f, 14f), new Color(0.13f, 0.14f, 0.16f));
+        c.Fill(Ring(Centre, Lens - 3f, 2f), new Color(0.5f, 0.52f, 0.56f, 0.5f));
+        Reticle(c);
+        return c.ToPicture("SniperScope");
+    }
+
+    private static void Reticle(PictureCanvas c)
+    {
+        float post = Lens * 0.5f;
+        c.Fill(Line(Centre - new Vector2(Lens, 0f), Centre + new Vector2(Lens, 0f), 2.5f), Ink);
+        c.Fill(Line(Centre - new Vector2(0f, Lens), Centre + new Vector2(0f, Lens), 2.5f), Ink);
+        foreach (var direction in (ReadOnlySpan<Vector2>)[-Vector2.UnitX, Vector2.UnitX, Vector2.UnitY])
+            c.Fill(Line(Centre + direction * (Lens + 8f), Centre + direction * post, 13f), Ink);
+        foreach (var direction in (ReadOnlySpan<Vector2>)[-Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY, Vector2.UnitY])
+            for (int k = 1; k <= 4; k++)
+                c.Fill(Circle(Centre + direction * (k * DotSpacing), 5f), Ink);
+        c.Fill(Circle(Centre, 4f), new Color(0.95f, 0.12f, 0.08f));
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Sniper.Engine.Core;
+using Sniper.Engine.Input;
+using Sniper.Engine.Physics;
+using Sniper.Engine.Rendering;
+using Sniper.Game.Platform;
+
+namespace Sniper.Game.Player;
+
+/// <summary>
+/// A keyboard-and-mouse first-person controller for a rigid-body player: walk, look, crouch (C), jump
+/// (Space) and run (Left Shift). Distances are per frame. The look starts from the body's yaw and the camera's
+/// pitch on the first frame. When a look sensitivity is found on the body, both turn rates follow it and the
+/// camera's field of view; otherwise they keep their set values. The mouse turns the view only while it is
+/// captured: the cursor is captured when the controller is created and started, and the HUD may free it.
+/// </summary>
+public sealed class PlayerController : Component
+{
+    public const float GroundRay = 1.01f;
+    private static readonly Vector3 CrouchCenter = new(0f, -0.345f, 0f);
+    private const float CrouchHeight = 1.3f;
+    private const float StandHeight = 2f;
+
+    public RigidBody? rb;
+    public float jumpForce = 5f;
+    public float RunSpeed = 0.2f;
+    public float crouchSpeed = 0.06f;
+    public float moveSpeedHorBase = 0.15f;
+    public float moveSpeedVerBase = 0.15f;
+    public float moveSpeedHorCur;
+    public float moveSpeedVerCur;
+    public float bodyRotationSensativity = 2f;
+    public float mainCamRotationSensativity = 2f;
+    public float camMinAng = -60f;
+    public float camMaxAng = 60f;
+    public float camStandHeight = 0.727f;
+    public float camCrouchHeight = 0.276f;
+    public Camera? mainCam;
+    public float mouseX;
+    public float mouseY;
+    public bool canRun;
+    public bool Crouching;
+    public bool Runing;
+    public bool Grounded;
+
+    /// <summary>Where the turn rates come from; found on the body when created.</summary>
+    public ITouchLookSensitivity? lookSensitivity;
+
+    private CapsuleCollider? capsule;
+    private bool looking;
+
+    protected override void OnCreated()
+    {
+        TakeBody();
+        lookSensitivity ??= GetComponent<ITouchLookSensitivity>();
+    }
+
+    protected override void OnStarted() => TakeBody();
+
+    protected override void OnFrame()
+    {
+        // Nothing moves while the clock stands still (pause, result panels).
+        if (World.Clock.TimeScale <= 0f) return;
+        var input = World.Input;
+        float vertical = input.GetAxis("Vertical");
+        Crouch(input.GetKey(Key.C));
+        Transform.Position += Transform.Forward * moveSpeedVerCur * vertical;
+        Transform.Position += Transform.Right * moveSpeedHorCur * input.GetAxis("Horizontal");
+        if (!looking) BeginLook();
+        FollowLookSensitivity();
+        // A freed pointer is on its way to a button, not turning the view.
+        bool captured = input.CursorLocked;
+        Look(captured ? input.GetAxis("Mouse X") : 0f, captured ? input.GetAxis("Mouse Y") : 0f);
+        Grounded = World.Physics.Raycast(Transform.Position, -Transform.Up, out _, GroundRay);
+        if (!Grounded) return;
+        if (input.GetKeyDown(Key.Space)) rb?.AddForce(Transform.Up * jumpForce, ForceMode.Impulse);
+        Run(vertical >= 1f && input.GetKey(Key.LeftShift), vertical);
+    }
+
+    private void TakeBody()
+    {
+        rb = GetComponent<RigidBody>();
+        capsule = GetComponent<CapsuleCollider>();
+        World.Input.CursorLocked = true;
+    }
+
+    private void Crouch(bool crouching)
+    {
+        Crouching = crouching;
+        moveSpeedHorCur = crouching ? crouchSpeed : moveSpeedHorBase;
+        moveSpeedVerCur = crouching ? crouchSpeed : moveSpeedVerBase;
+        if (capsule != null)
+        {
+            capsule.Center = crouching ? CrouchCenter : Vector3.Zero;
+            capsule.Height = crouching ? CrouchHeight : StandHeight;
+        }
+        if (mainCam != null) mainCam.Transform.LocalPosition = new Vector3(0f, crouching ? camCrouchHeight : camStandHeight, 0f);
+    }
+
+    // The look goes on from the pose the player has on its first frame: the level has put it at its spawn by then.
+    private void BeginLook()
+    {
+        looking = true;
+        mouseX = Transform.EulerAngles.Y;
+        if (mainCam != null) mouseY = Math.Clamp(MathX.DeltaAngle(0f, mainCam.Transform.LocalEulerAngles.X), camMinAng, camMaxAng);
+    }
+
+    private void FollowLookSensitivity()
+    {
+        if (lookSensitivity == null || mainCam == null) return;
+        float degreesPerUnit = lookSensitivity.DegreesPerPixel(mainCam.FieldOfView) * World.Input.MouseAxisPixels;
+        bodyRotationSensativity = mainCamRotationSensativity = degreesPerUnit;
+    }
+
+    private void Look(float axisX, float axisY)
+    {
+        mouseX += axisX * bodyRotationSensativity;
+        // A full turn either way jumps to the other end; the degrees past it are dropped.
+        if (mouseX >= 360f) mouseX = -360f;
+        else if (mouseX <= -360f) mouseX = 360f;
+        Transform.Rotation = MathX.FromEuler(0f, mouseX, 0f);
+        mouseY = Math.Clamp(mouseY - axisY * mainCamRotationSensativity, camMinAng, camMaxAng);
+        if (mainCam != null) mainCam.Transform.Rotation = MathX.FromEuler(mouseY, Transform.EulerAngles.Y, 0f);
+    }
+
+    private void Run(bool runInput, float vertical)
+    {
+        if (runInput && canRun)
+        {
+            Runing = true;
+            Transform.Position += Transform.Forward * RunSpeed * vertical;
+            if (Crouching) canRun = false;
+            return;
+        }
+        Runing = false;
+        if (Crouching)
+        {
+            canRun = false;
+            return;
+        }
+        canRun = true;
+        moveSpeedHorCur = moveSpeedHorBase;
+        moveSpeedVerCur = moveSpeedVerBase;
+    }
+}
