@@ -18,7 +18,10 @@ public sealed class InputState
     /// <summary>Pointer position in window pixels, top-left origin.</summary>
     public Vector2 MousePosition { get; private set; }
 
-    /// <summary>Mouse movement this frame in pixels (from pointer moves and relative look events).</summary>
+    /// <summary>
+    /// Relative mouse movement this frame in pixels, from look events (a captured cursor). Moving the free
+    /// pointer only changes <see cref="MousePosition"/>, so clicking a button never turns the view.
+    /// </summary>
     public Vector2 MouseDelta { get; private set; }
 
     /// <summary>Wheel notches this frame; positive is away from the player.</summary>
@@ -87,7 +90,6 @@ public sealed class InputState
                 if (held.Remove(e.Key)) released.Add(e.Key);
                 break;
             case InputEventKind.MouseMove:
-                MouseDelta += e.Value - MousePosition;
                 MousePosition = e.Value;
                 break;
             case InputEventKind.MouseDelta:

@@ -84,11 +84,15 @@ public sealed class UiSystem(World world)
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
+    private Vector2 lastPointer;
+
     internal void DispatchPointer(InputState input)
     {
         if (Pressed is { IsUsable: false }) Pressed = null;
         if (Focused is { IsUsable: false }) Focus(null);
         var top = HitTest(input.MousePosition);
+        bool pointerMoved = input.MousePosition != lastPointer;
+        lastPointer = input.MousePosition;
         IsPointerOverUi = top != null;
         Hovered = top as UiSelectable;
 
@@ -98,7 +102,7 @@ public sealed class UiSystem(World world)
             if (Focused != null && Focused != Pressed) Focus(null);
             if (Pressed != null) World.Invoke(Pressed, static c => ((UiSelectable)c).PointerDown());
         }
-        else if (Pressed != null && input.GetKey(Key.MouseLeft) && input.MouseDelta != Vector2.Zero)
+        else if (Pressed != null && input.GetKey(Key.MouseLeft) && pointerMoved)
         {
             World.Invoke(Pressed, static c => ((UiSelectable)c).PointerDrag());
         }
