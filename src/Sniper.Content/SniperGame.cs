@@ -1,4 +1,6 @@
+using Sniper.Content.Autoplay;
 using Sniper.Content.Data;
+using Sniper.Content.Maps;
 using Sniper.Content.Scenes;
 using Sniper.Engine;
 using Sniper.Engine.Hosting;
@@ -28,16 +30,24 @@ public sealed class SniperGame(string? dataFolder = null) : IGame
 
     public SceneList CreateScenes()
     {
-        _ = Data; // a broken data file stops the game before any scene is built
-        return new SceneList()
+        var maps = Data.Maps.maps; // a broken data file stops the game before any scene is built
+        var scenes = new SceneList()
             .Add(TitleScene, "Title", TitleSceneBuilder.Build)
             .Add(KitRangeScene, "Kit range", Sniper.Kit.Demo.KitRange.Build)
             .Add(PlatformDemoScene, "Platform demo", Demo.PlatformDemoScene.Build);
+        for (int m = 0; m < maps.Count; m++)
+        {
+            int map = m;
+            scenes.Add(MapScene.SceneOf(map), maps[map].mapTitle, scene => MapScene.Build(scene, Data, map));
+        }
+        return scenes;
     }
 
+    /// <summary>Reads the game's own options: a level to open straight away and the autoplay bot.</summary>
     public void Boot(World world, HostOptions options)
     {
-        if (options.GameArguments.Count > 0)
-            throw new ArgumentException($"Unknown option {options.GameArguments[0]}. {HostOptions.Usage}");
+        var start = StartOptions.Parse(options.GameArguments);
+        start.Choose(world, Data, options.Scene);
+        if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));
     }
 }

@@ -6,24 +6,27 @@ namespace Sniper.Content.Maps;
 
 /// <summary>
 /// Builds a building: solid walls, a cornice, something on the roof, and windows on the walls that can be
-/// seen from the given viewpoints (the backs of the buildings stay plain, which keeps the draw count down).
+/// seen from the given viewpoints (the backs and far sides stay plain, which keeps the draw count down).
 /// </summary>
 internal static class BuildingBuilder
 {
-    public static SceneObject Build(SceneObject parent, Building b, IReadOnlyList<Vector3> viewpoints, Random random)
+    /// <param name="roofFittings">Puts a hut (and on brick buildings a water tank) on the roof.</param>
+    public static SceneObject Build(SceneObject parent, Building b, IReadOnlyList<Vector3> viewpoints, Random random, bool roofFittings = true)
     {
         var centre = b.Centre;
         var root = TownKit.Group(parent, b.Name, centre with { Y = 0f });
         TownKit.Solid(root, "Walls", new Vector3(0f, b.Height / 2f, 0f), new Vector3(b.Size.X, b.Height, b.Size.Y), b.Wall);
         TownKit.Paint(root, "Cornice", new Vector3(0f, b.Height + 0.15f, 0f), new Vector3(b.Size.X + 0.4f, 0.5f, b.Size.Y + 0.4f), b.Wall * 0.7f);
-        if (b.Facade != Facade.Shop) RoofUnits(root, b, random);
+        if (roofFittings && b.Facade != Facade.Shop) RoofUnits(root, b, random);
         foreach (var face in Faces(b))
-        {
-            var middle = centre + face.Origin with { Y = b.Height / 2f };
-            if (viewpoints.Any(v => Vector3.Dot(face.Normal, v - middle) > 0f)) FacadeBuilder.Dress(root, face, b, random);
-        }
+            if (viewpoints.Any(v => Sees(v, centre + face.Origin with { Y = b.Height / 2f }, face.Normal)))
+                FacadeBuilder.Dress(root, face, b, random);
         return root;
     }
+
+    /// <summary>A wall is worth its windows when it faces the viewpoint, not only grazes it.</summary>
+    private static bool Sees(Vector3 viewpoint, Vector3 wallMiddle, Vector3 normal) =>
+        Vector3.Dot(normal, Vector3.Normalize(viewpoint - wallMiddle)) > 0.35f;
 
     /// <summary>The four walls, each with its outward normal and its ground-level middle in the building's space.</summary>
     private static IEnumerable<Face> Faces(Building b)

@@ -6,7 +6,7 @@ namespace Sniper.Content.Maps;
 /// <summary>
 /// Dresses one wall. Windows are drawn cheaply: one dark glass band per floor, crossed by piers that stand
 /// out of the wall further than the glass, so a floor of windows costs one band and the piers are shared
-/// by all floors. A few windows are lit.
+/// by all floors. Offices have ribbon windows with a mullion now and then; a few windows are lit.
 /// </summary>
 internal static class FacadeBuilder
 {
@@ -17,8 +17,8 @@ internal static class FacadeBuilder
 
     private sealed record Rhythm(float Ground, float Floor, float Window, float Sill, float Bay, float Pier, Color Glass);
 
-    private static readonly Rhythm Office = new(Ground: 4.5f, Floor: 3.4f, Window: 2.3f, Sill: 0.55f, Bay: 3f, Pier: 0.4f, TownPalette.OfficeGlass);
-    private static readonly Rhythm Brick = new(Ground: 4f, Floor: 3.2f, Window: 1.7f, Sill: 0.8f, Bay: 2.8f, Pier: 1.1f, TownPalette.Glass);
+    private static readonly Rhythm Office = new(Ground: 4.5f, Floor: 3.4f, Window: 2.3f, Sill: 0.55f, Bay: 7.2f, Pier: 0.3f, TownPalette.OfficeGlass);
+    private static readonly Rhythm Brick = new(Ground: 4f, Floor: 3.2f, Window: 1.7f, Sill: 0.8f, Bay: 3.3f, Pier: 1.3f, TownPalette.Glass);
 
     public static void Dress(SceneObject root, Face face, Building b, Random random)
     {
@@ -58,7 +58,7 @@ internal static class FacadeBuilder
         for (int i = 1; i < bays; i++)
             Part(root, "Pier", face.Box(-width / 2f + i * bay, r.Ground, r.Pier, top - r.Ground, PierProud), b.Wall * 1.08f);
 
-        int lit = Math.Clamp(floors * bays / 7, 1, 5);
+        int lit = Math.Clamp(floors * bays / 10, 1, 3);
         for (int k = 0; k < lit; k++)
         {
             int f = random.Next(floors), i = random.Next(bays);

@@ -12,7 +12,7 @@ namespace Sniper.Content.Player;
 /// </summary>
 internal static class PlayerWeaponsBuilder
 {
-    public static List<SceneObject> Build(KitWeaponRack rack, WeaponsList list, Func<SceneObject, KitWeapon> gun)
+    private static List<SceneObject> Build(KitWeaponRack rack, WeaponsList list, Func<SceneObject, KitWeapon> gun)
     {
         var objects = new List<SceneObject>(list.weapons.Count);
         foreach (var entry in list.weapons)

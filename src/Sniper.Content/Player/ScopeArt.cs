@@ -19,7 +19,7 @@ internal static class ScopeArt
 
     private static readonly Vector2 Centre = new(Size / 2f);
     private const float Lens = 492f;
-    private const float DotSpacing = Lens / 10f;
+    private const float DotSpacing = Size / 20f;
     private static readonly Color Ink = new(0.02f, 0.02f, 0.025f, 0.95f);
 
     private static readonly Lazy<Picture> picture = new(Draw);
@@ -31,8 +31,12 @@ internal static class ScopeArt
         var c = new PictureCanvas(Size, Size);
         c.Fill(Circle(Centre, Lens), new Color(0.55f, 0.72f, 0.9f, 0.05f));
         c.Fill(Circle(Centre, Lens).Subtract(Circle(Centre + new Vector2(26f, 34f), Lens)), new Color(1f, 1f, 1f, 0.07f));
-        for (int i = 0; i < 6; i++)
-            c.Fill(Ring(Centre, Lens - 8f - i * 10f, 11f), new Color(0f, 0f, 0f, 0.16f * (1f - i / 6f)));
+        // A soft shadow inside the edge: touching bands, darkest at the rim.
+        for (int i = 0; i < 12; i++)
+        {
+            float fade = 1f - i / 12f;
+            c.Fill(Ring(Centre, Lens - 5f - i * 6f, 6f), new Color(0f, 0f, 0f, 0.3f * fade * fade));
+        }
         c.Fill(RoundedRect(0, 0, Size, Size, 0).Subtract(Circle(Centre, Lens)), Surround);
         c.Fill(Ring(Centre, Lens + 4f, 14f), new Color(0.13f, 0.14f, 0.16f));
         c.Fill(Ring(Centre, Lens - 3f, 2f), new Color(0.5f, 0.52f, 0.56f, 0.5f));
@@ -50,6 +54,6 @@ internal static class ScopeArt
         foreach (var direction in (ReadOnlySpan<Vector2>)[-Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY, Vector2.UnitY])
             for (int k = 1; k <= 4; k++)
                 c.Fill(Circle(Centre + direction * (k * DotSpacing), 5f), Ink);
-        c.Fill(Circle(Centre, 4f), new Color(0.95f, 0.12f, 0.08f));
+        c.Fill(Circle(Centre, 5f), new Color(0.95f, 0.12f, 0.08f));
     }
 }

@@ -11,12 +11,12 @@ namespace Sniper.Game.Player;
 /// A keyboard-and-mouse first-person controller for a rigid-body player: walk, look, crouch (C), jump
 /// (Space) and run (Left Shift). Distances are per frame. The look starts from the body's yaw and the camera's
 /// pitch on the first frame. When a look sensitivity is found on the body, both turn rates follow it and the
-/// camera's field of view; otherwise they keep their set values. The mouse turns the view only while it is
-/// captured: the cursor is captured when the controller is created and started, and the HUD may free it.
+/// camera's field of view; otherwise they keep their set values. The cursor is captured when the controller
+/// is created and started.
 /// </summary>
 public sealed class PlayerController : Component
 {
-    public const float GroundRay = 1.01f;
+    private const float GroundRay = 1.01f;
     private static readonly Vector3 CrouchCenter = new(0f, -0.345f, 0f);
     private const float CrouchHeight = 1.3f;
     private const float StandHeight = 2f;
@@ -68,9 +68,7 @@ public sealed class PlayerController : Component
         Transform.Position += Transform.Right * moveSpeedHorCur * input.GetAxis("Horizontal");
         if (!looking) BeginLook();
         FollowLookSensitivity();
-        // A freed pointer is on its way to a button, not turning the view.
-        bool captured = input.CursorLocked;
-        Look(captured ? input.GetAxis("Mouse X") : 0f, captured ? input.GetAxis("Mouse Y") : 0f);
+        Look(input.GetAxis("Mouse X"), input.GetAxis("Mouse Y"));
         Grounded = World.Physics.Raycast(Transform.Position, -Transform.Up, out _, GroundRay);
         if (!Grounded) return;
         if (input.GetKeyDown(Key.Space)) rb?.AddForce(Transform.Up * jumpForce, ForceMode.Impulse);

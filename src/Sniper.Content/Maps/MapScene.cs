@@ -1,0 +1,48 @@
+using Sniper.Content.Characters;
+using Sniper.Content.Data;
+using Sniper.Content.Hud;
+using Sniper.Engine.Core;
+using Sniper.Engine.Scenes;
+using Sniper.Game.Core;
+using Sniper.Game.Enemies;
+using Sniper.Game.Level;
+using Sniper.Kit.Demo;
+
+namespace Sniper.Content.Maps;
+
+/// <summary>
+/// The scene of one map (build index 2 + map number): the town, every level's templates, the player, the
+/// level controller with its screens, the intro flight, and the scene's character and effect managers.
+/// </summary>
+public static class MapScene
+{
+    /// <summary>Height of the player's eyes over the body's middle.</summary>
+    public const float EyeHeight = 0.7f;
+
+    public static int SceneOf(int map) => map + 2;
+
+    public static void Build(Scene scene, GameData data, int mapNumber)
+    {
+        var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        var map = data.Maps.maps[mapNumber];
+        TownBuilder.Build(scene);
+        LevelTemplates.Build(scene, map);
+
+        // The intro ends where the chosen level puts the player.
+        var chosen = map.mapLevels[Math.Clamp(saves.state.selectLevel, 0, map.mapLevels.Count - 1)].Layout.Spawn;
+        var player = KitFigures.Player(scene, chosen.Position);
+
+        var level = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
+        level.mapList = data.Maps;
+        level.Player = player.SceneObject;
+        LevelScreens.Build(scene, level);
+        IntroFlight.Build(scene, chosen, EyeHeight);
+
+        var blood = scene.CreateObject(nameof(BloodEffect));
+        blood.AddComponent<BloodEffect>();
+        BloodEffectTemplate.Install(blood);
+        scene.CreateObject(nameof(HitRouting)).AddComponent<HitRouting>();
+        // After the level controller, so that it finds the characters the controller places.
+        scene.CreateObject(nameof(NPCAIManager)).AddComponent<NPCAIManager>();
+    }
+}

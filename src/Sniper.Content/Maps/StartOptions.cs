@@ -1,0 +1,95 @@
+using System.Globalization;
+using Sniper.Content.Data;
+using Sniper.Engine;
+using Sniper.Game.Campaign;
+using Sniper.Game.Core;
+
+namespace Sniper.Content.Maps;
+
+/// <summary>
+/// The game's own command-line options: a level and mission kind to open straight away (with --scene of a
+/// map), and the autoplay bot.
+/// </summary>
+public sealed record StartOptions
+{
+    public const string Usage = "Game options: --level N  --mission campaign|trial|extra|super  --autoplay";
+
+    private static readonly Dictionary<string, SelectedLevelType> Missions = new(StringComparer.Ordinal)
+    {
+        ["campaign"] = SelectedLevelType.Compaign,
+        ["trial"] = SelectedLevelType.WeaponTrail,
+        ["extra"] = SelectedLevelType.ExtraMission,
+        ["super"] = SelectedLevelType.SuperZombie,
+    };
+
+    public int? Level { get; init; }
+    public SelectedLevelType? Mission { get; init; }
+    public bool Autoplay { get; init; }
+
+    /// <summary>True when a level or a mission kind is asked for.</summary>
+    public bool ChoosesLevel => Level != null || Mission != null;
+
+    /// <exception cref="ArgumentException">An option is unknown or malformed.</exception>
+    public static StartOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new StartOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value. {Usage}");
+            switch (a)
+            {
+                case "--level":
+                    string level = Value();
+                    o = o with
+                    {
+                        Level = int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+                            ? n : throw new ArgumentException($"--level takes a level number (0 or more), not \"{level}\"."),
+                    };
+                    break;
+                case "--mission":
+                    string mission = Value();
+                    o = o with
+                    {
+                        Mission = Missions.TryGetValue(mission, out var kind)
+                            ? kind : throw new ArgumentException($"Unknown mission \"{mission}\": expected one of {string.Join(", ", Missions.Keys)}."),
+                    };
+                    break;
+                case "--autoplay": o = o with { Autoplay = true }; break;
+                default: throw new ArgumentException($"Unknown option {a}. {Sniper.Engine.Hosting.HostOptions.Usage}. {Usage}");
+            }
+        }
+        return o;
+    }
+
+    /// <summary>
+    /// Writes the chosen map, level and mission kind into the save state, as the mission-selection screen
+    /// does, so that the map scene opens on that level. Nothing is written when no level is chosen.
+    /// </summary>
+    /// <exception cref="ArgumentException">The scene is not a map's, or the level is not one of the map's.</exception>
+    public void Choose(World world, GameData data, int? scene)
+    {
+        if (!ChoosesLevel) return;
+        int maps = data.Maps.maps.Count;
+        int map = (scene ?? -1) - MapScene.SceneOf(0);
+        if (map < 0 || map >= maps)
+            throw new ArgumentException($"--level and --mission open a map: give --scene {MapScene.SceneOf(0)} to {MapScene.SceneOf(maps - 1)}.");
+        int levels = data.Maps.maps[map].mapLevels.Count;
+        int level = Level ?? 0;
+        if (level >= levels)
+            throw new ArgumentException($"--level {level} is out of range: map {map} has {levels} levels (0 to {levels - 1}).");
+
+        var holder = world.CreateObject("StartChoice");
+        var saves = holder.AddComponent<SaveManager>();
+        var state = saves.state;
+        var mission = Mission ?? SelectedLevelType.Compaign;
+        state.selectedMap = map;
+        state.selectLevel = level;
+        state.isCompainMissionSelected = mission == SelectedLevelType.Compaign;
+        state.isTrailMissionSelected = mission == SelectedLevelType.WeaponTrail;
+        state.isExtraMissionSelected = mission == SelectedLevelType.ExtraMission;
+        state.isSuperZombieMissionSelected = mission == SelectedLevelType.SuperZombie;
+        saves.Save();
+        world.Destroy(holder);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Sniper.Engine.Core;
+using Sniper.Engine.Input;
+using Sniper.Engine.Testing;
+using Sniper.Game.Player;
+
+namespace Sniper.Game.Tests.Player;
+
+public class PlayerMoveTests
+{
+    [Theory]
+    [InlineData(true, false, Key.None, -1f)]
+    [InlineData(false, true, Key.None, 1f)]
+    [InlineData(true, false, Key.D, -1f)]
+    [InlineData(true, true, Key.D, 1f)]
+    [InlineData(true, true, Key.None, 0f)]
+    [InlineData(false, false, Key.A, -1f)]
+    public void AButtonHeldAloneSetsTheDirectionOtherwiseTheKeysDo(bool left, bool right, Key key, float direction)
+    {
+        using var t = new TestWorld();
+        var move = t.Add<PlayerMove>("Body");
+        move.Transform.Rotation = MathX.FromEuler(0f, 90f, 0f);
+        (move.moveLeft, move.moveRight) = (left, right);
+        if (key != Key.None) t.World.Input.Inject(InputEvent.Down(key));
+
+        t.Step(3);
+
+        Assert.Equal(direction, move.h);
+        Assert.Equal(new Vector3(direction * 2f * 0.02f, 0f, 0f), move.movement);
+        var travelled = move.Transform.Position;
+        Assert.Equal(direction, MathF.Sign(Vector3.Dot(travelled, move.Transform.Right)));
+        Assert.Equal(0f, Vector3.Cross(travelled, move.Transform.Right).Length(), 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOnScreenButtonsStepWhileHeld(bool rightButton)
+    {
+        using var s = new PlayerScene();
+        s.T.Step();
+        var move = s.Rig.Move;
+
+        s.PointerDown(rightButton ? s.Rig.MoveRightButton : s.Rig.MoveLeftButton);
+        Assert.Equal((!rightButton, rightButton), (move.moveLeft, move.moveRight));
+
+        s.PointerUp();
+        Assert.Equal((false, false), (move.moveLeft, move.moveRight));
+    }
+}

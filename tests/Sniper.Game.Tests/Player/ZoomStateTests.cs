@@ -1,0 +1,72 @@
+using Sniper.Engine.Input;
+using Sniper.Engine.UI;
+using Sniper.Game.Level;
+
+namespace Sniper.Game.Tests.Player;
+
+public class ZoomStateTests
+{
+    [Fact]
+    public void TheRightMouseButtonTogglesOnThePress()
+    {
+        using var s = new PlayerScene();
+        s.T.Step();
+
+        s.World.Input.Inject(InputEvent.Down(Key.MouseRight));
+        s.T.Step();
+        Assert.True(s.Rig.Zoom.IsZoom);
+
+        s.World.Input.Inject(InputEvent.Up(Key.MouseRight));
+        s.T.Step();
+        Assert.True(s.Rig.Zoom.IsZoom);
+    }
+
+    [Fact]
+    public void TheOnScreenButtonTogglesOnThePressNotOnTheRelease()
+    {
+        using var s = new PlayerScene();
+        s.T.Step();
+
+        s.PointerDown(s.Rig.Hud.ZoomButton);
+        Assert.True(s.Rig.Zoom.IsZoom);
+        s.PointerUp();
+        Assert.True(s.Rig.Zoom.IsZoom);
+        Assert.True(s.ScopeShown);
+
+        s.PointerDown(s.Rig.Hud.ZoomButton);
+        s.PointerUp();
+        Assert.False(s.Rig.Zoom.IsZoom);
+    }
+
+    [Fact]
+    public void TheRightMouseButtonDoesNothingWhileTheHudIsHidden()
+    {
+        using var s = new PlayerScene();
+        s.T.Step();
+        s.Rig.Hud.Hud.GetComponent<Canvas>()!.Enabled = false;
+
+        s.Press(Key.MouseRight);
+
+        Assert.False(s.Rig.Zoom.IsZoom);
+    }
+
+    [Fact]
+    public void EachPressSetsTheLookSensitivityTwiceOrOnceTheSavedMultiplier()
+    {
+        using var s = new PlayerScene();
+        var level = s.T.Add<GameManager>("GameManager");
+        s.T.Step();
+        Assert.Equal(0.09f, level.touchpadSensitivity);
+
+        s.Press(Key.MouseRight);
+        Assert.Equal(0.18f, level.touchpadSensitivity);
+        s.Press(Key.MouseRight);
+        Assert.Equal(0.09f, level.touchpadSensitivity);
+
+        s.Rig.Rack.SwitchToSlot(2);
+        s.Press(Key.MouseRight); // the rifle clears the toggle at once, but the press counts as turning the scope on
+        Assert.Equal(0.18f, level.touchpadSensitivity);
+        Assert.False(s.Rig.Zoom.IsZoom);
+        Assert.False(s.ScopeShown);
+    }
+}
