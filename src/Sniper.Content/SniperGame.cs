@@ -19,6 +19,9 @@ public sealed class SniperGame(string? dataFolder = null) : IGame
     /// <summary>Every engine widget and a lit 3D arrangement, for checking the renderer at a glance.</summary>
     public const int PlatformDemoScene = 91;
 
+    /// <summary>The shooting range with the game's own player: scope, zoom, health bar and radar.</summary>
+    public const int PlayerRangeScene = 92;
+
     private GameData? data;
 
     public string Title => "Sniper: Zombie City";
@@ -34,7 +37,8 @@ public sealed class SniperGame(string? dataFolder = null) : IGame
         var scenes = new SceneList()
             .Add(TitleScene, "Title", TitleSceneBuilder.Build)
             .Add(KitRangeScene, "Kit range", Sniper.Kit.Demo.KitRange.Build)
-            .Add(PlatformDemoScene, "Platform demo", Demo.PlatformDemoScene.Build);
+            .Add(PlatformDemoScene, "Platform demo", Demo.PlatformDemoScene.Build)
+            .Add(PlayerRangeScene, "Player range", scene => Player.PlayerRangeScene.Build(scene, Data));
         for (int m = 0; m < maps.Count; m++)
         {
             int map = m;

@@ -5,6 +5,7 @@ using Sniper.Engine.Input;
 using Sniper.Engine.Physics;
 using Sniper.Game.Enemies;
 using Sniper.Game.Level;
+using Sniper.Game.Player;
 using Sniper.Kit;
 
 namespace Sniper.Content.Autoplay;
@@ -35,7 +36,8 @@ public sealed class AutoplayPilot(World world) : IInputSource
             Press(Key.Space, events);
             return;
         }
-        if (world.FindFirst<KitPlayer>() is not { IsDead: false, View: { } view } player) return;
+        if (world.FindFirst<KitPlayer>() is not { IsDead: false, View: { } view } player
+            || player.GetComponent<PlayerController>() is not { } look) return;
         var weapon = player.Rack?.CurrentWeapon;
         if (weapon is { RoundsInMagazine: <= 0, IsReloading: false })
         {
@@ -50,8 +52,8 @@ public sealed class AutoplayPilot(World world) : IInputSource
         var (wantYaw, wantPitch) = Angles(head.Bounds.Center - eye);
         float yawError = MathX.DeltaAngle(aimYaw, wantYaw), pitchError = wantPitch - aimPitch;
 
-        // The camera turns Sensitivity × (field of view / base) degrees per axis unit.
-        float degreesPerPixel = view.Sensitivity * view.Camera.FieldOfView / view.BaseFieldOfView / world.Input.MouseAxisPixels;
+        // The player's controller turns the body and the camera this many degrees per unit of the mouse axes.
+        float degreesPerPixel = look.bodyRotationSensativity / world.Input.MouseAxisPixels;
         events.Add(InputEvent.Look(new Vector2(yawError, pitchError) / degreesPerPixel));
 
         float distance = Vector3.Distance(eye, head.Bounds.Center);

@@ -48,12 +48,11 @@ public sealed class HudInput : Component
     }
 
     // A captured mouse leaves the pointer where it was; move it to the crosshair, where no button is,
-    // so that a shot is not taken as a tap, and cancel the move so that the view does not jump.
+    // so that a shot is not taken as a tap. Pointer moves never turn the view.
     private static void ParkPointer(InputState input)
     {
         var centre = input.ScreenSize / 2f;
         input.Inject(InputEvent.MoveTo(centre));
-        input.Inject(InputEvent.Look(input.MousePosition - centre));
     }
 
     private static bool IsReachable(UiButton button) =>

@@ -1,12 +1,12 @@
 using Sniper.Content.Characters;
 using Sniper.Content.Data;
 using Sniper.Content.Hud;
+using Sniper.Content.Player;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Game.Core;
 using Sniper.Game.Enemies;
 using Sniper.Game.Level;
-using Sniper.Kit.Demo;
 
 namespace Sniper.Content.Maps;
 
@@ -16,9 +16,6 @@ namespace Sniper.Content.Maps;
 /// </summary>
 public static class MapScene
 {
-    /// <summary>Height of the player's eyes over the body's middle.</summary>
-    public const float EyeHeight = 0.7f;
-
     public static int SceneOf(int map) => map + 2;
 
     public static void Build(Scene scene, GameData data, int mapNumber)
@@ -28,15 +25,16 @@ public static class MapScene
         TownBuilder.Build(scene);
         LevelTemplates.Build(scene, map);
 
-        // The intro ends where the chosen level puts the player.
-        var chosen = map.mapLevels[Math.Clamp(saves.state.selectLevel, 0, map.mapLevels.Count - 1)].Layout.Spawn;
-        var player = KitFigures.Player(scene, chosen.Position);
-
         var level = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         level.mapList = data.Maps;
-        level.Player = player.SceneObject;
-        LevelScreens.Build(scene, level);
-        IntroFlight.Build(scene, chosen, EyeHeight);
+        var screens = LevelScreens.Build(scene, level);
+
+        // The player starts, and the intro ends, where the chosen level puts the player.
+        var chosen = map.mapLevels[Math.Clamp(saves.state.selectLevel, 0, map.mapLevels.Count - 1)].Layout.Spawn;
+        var rig = PlayerRigBuilder.Build(scene, data.PrimaryWeapons, data.SecondaryWeapons, chosen.Position, chosen.Yaw,
+            PlayerHudControls.From(screens));
+        level.Player = rig.Body;
+        IntroFlight.Build(scene, chosen, rig.View.Transform.LocalPosition.Y);
 
         var blood = scene.CreateObject(nameof(BloodEffect));
         blood.AddComponent<BloodEffect>();

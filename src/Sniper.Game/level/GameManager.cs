@@ -3,6 +3,7 @@ using Sniper.Engine.Core;
 using Sniper.Game.Ads;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
+using Sniper.Game.Platform;
 using Sniper.Game.Enemies;
 using Sniper.Game.Menus;
 using Sniper.Kit;
@@ -54,9 +55,6 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     /// <summary>The look sensitivity in use: the stored multiplier times the zoom factor.</summary>
     public float touchpadSensitivity;
-
-    /// <summary>Degrees of mouse look per axis unit at a sensitivity of 1.</summary>
-    public float lookDegreesPerSensitivity = 25f;
 
     private KitHooks? hooks;
     private Action? playerIsDeadSubscribers;
@@ -187,8 +185,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void SetSensitivity(int multiplayer)
     {
         touchpadSensitivity = Saves.state.sensitivityMultiplyer * multiplayer;
-        if (Player?.GetComponentInChildren<KitCamera>(includeInactive: true) is { } view)
-            view.Sensitivity = touchpadSensitivity * lookDegreesPerSensitivity;
+        if (Player?.GetComponentInChildren<ITouchLookSensitivity>(includeInactive: true) is { } look)
+            look.Sensitivity = touchpadSensitivity;
     }
 
     /// <summary>Shows the rounds in the current weapon's magazine.</summary>
