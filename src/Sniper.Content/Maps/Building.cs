@@ -24,5 +24,6 @@ internal sealed record Building(string Name, Vector2 Min, Vector2 Max, float Hei
 
     public Vector2 Size => Max - Min;
 
-    public Vector3 Centre => new((Min.X + Max.X) / 2f, Height / 2f, (Min.Y + Max.Y) / 2f);
+    /// <summary>The middle of the building's footprint, on the ground.</summary>
+    public Vector3 Foot => new((Min.X + Max.X) / 2f, 0f, (Min.Y + Max.Y) / 2f);
 }

@@ -13,13 +13,12 @@ internal static class BuildingBuilder
     /// <param name="roofFittings">Puts a hut (and on brick buildings a water tank) on the roof.</param>
     public static SceneObject Build(SceneObject parent, Building b, IReadOnlyList<Vector3> viewpoints, Random random, bool roofFittings = true)
     {
-        var centre = b.Centre;
-        var root = TownKit.Group(parent, b.Name, centre with { Y = 0f });
+        var root = TownKit.Group(parent, b.Name, b.Foot);
         TownKit.Solid(root, "Walls", new Vector3(0f, b.Height / 2f, 0f), new Vector3(b.Size.X, b.Height, b.Size.Y), b.Wall);
         TownKit.Paint(root, "Cornice", new Vector3(0f, b.Height - 0.25f, 0f), new Vector3(b.Size.X + 0.4f, 0.5f, b.Size.Y + 0.4f), b.Wall * 0.7f);
         if (roofFittings && b.Facade != Facade.Shop) RoofUnits(root, b, random);
         foreach (var face in Faces(b))
-            if (viewpoints.Any(v => Sees(v, centre + face.Origin with { Y = b.Height / 2f }, face.Normal)))
+            if (viewpoints.Any(v => Sees(v, b.Foot + face.Origin with { Y = b.Height / 2f }, face.Normal)))
                 FacadeBuilder.Dress(root, face, b, random);
         return root;
     }

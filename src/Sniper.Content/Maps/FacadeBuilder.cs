@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 
@@ -58,7 +59,7 @@ internal static class FacadeBuilder
         for (int i = 1; i < bays; i++)
             Part(root, "Pier", face.Box(-width / 2f + i * bay, r.Ground, r.Pier, top - r.Ground, PierProud), b.Wall * 1.08f);
 
-        int lit = Math.Clamp(floors * bays / 10, 1, 3);
+        int lit = Math.Clamp(floors * bays / 10, 1, 2);
         for (int k = 0; k < lit; k++)
         {
             int f = random.Next(floors), i = random.Next(bays);
@@ -79,6 +80,6 @@ internal static class FacadeBuilder
         if (b.Height > 4.6f) Part(root, "Sign", face.Box(0f, 3.7f, width * 0.6f, 0.8f, PierProud), TownPalette.WarmLight, lit: false);
     }
 
-    private static void Part(SceneObject root, string name, (System.Numerics.Vector3 Centre, System.Numerics.Vector3 Size) box, Color color, bool lit = true) =>
+    private static void Part(SceneObject root, string name, (Vector3 Centre, Vector3 Size) box, Color color, bool lit = true) =>
         TownKit.Paint(root, name, box.Centre, box.Size, color, Shape.Cube, lit);
 }

@@ -17,16 +17,18 @@ internal static class Ground
     private const float MarkingTop = 0.015f;
 
     /// <summary>
-    /// The floor, <paramref name="size"/> metres square at the origin. Its collider's top sits a little
-    /// below the drawn ground so that the characters' feet never rest on it.
+    /// The floor from <paramref name="min"/> to <paramref name="max"/> (x and z). Its collider's top sits a
+    /// little below the drawn ground so that the characters' feet never rest on it.
     /// </summary>
-    public static void Floor(SceneObject town, float size)
+    public static void Floor(SceneObject parent, Vector2 min, Vector2 max, Color color)
     {
-        var floor = town.CreateChild("Ground");
-        floor.Transform.LocalScale = new Vector3(size, 1f, size);
+        var size = max - min;
+        var centre = (min + max) / 2f;
+        var floor = parent.CreateChild("Ground", new Vector3(centre.X, 0f, centre.Y));
+        floor.Transform.LocalScale = new Vector3(size.X, 1f, size.Y);
         var renderer = floor.AddComponent<MeshRenderer>();
         renderer.Shape = Shape.Plane;
-        renderer.Color = TownPalette.Asphalt;
+        renderer.Color = color;
         var collider = floor.AddComponent<BoxCollider>();
         collider.Center = new Vector3(0f, -0.55f, 0f);
     }
@@ -39,13 +41,20 @@ internal static class Ground
         TownKit.Paint(parent, name, new Vector3(centre.X, top / 2f, centre.Y), new Vector3(size.X, top, size.Y), color);
     }
 
+    /// <summary>A kerb stone edge along a street side, from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static void Kerb(SceneObject parent, Vector2 a, Vector2 b) =>
+        Strip(parent, "Kerb", a, b, 0.3f, PavementTop + 0.01f, TownPalette.Kerb);
+
     /// <summary>A painted line on the road from <paramref name="a"/> to <paramref name="b"/>.</summary>
-    public static void Line(SceneObject parent, Vector2 a, Vector2 b, float width, Color color)
+    public static void Line(SceneObject parent, Vector2 a, Vector2 b, float width, Color color) =>
+        Strip(parent, "Line", a, b, width, MarkingTop, color);
+
+    private static void Strip(SceneObject parent, string name, Vector2 a, Vector2 b, float width, float top, Color color)
     {
         var d = b - a;
         var mid = (a + b) / 2f;
-        var line = TownKit.Paint(parent, "Line", new Vector3(mid.X, MarkingTop / 2f, mid.Y), new Vector3(width, MarkingTop, d.Length()), color);
-        line.Transform.LocalRotation = MathX.FromEuler(0f, MathF.Atan2(d.X, d.Y) * MathX.Rad2Deg, 0f);
+        var strip = TownKit.Paint(parent, name, new Vector3(mid.X, top / 2f, mid.Y), new Vector3(width, top, d.Length()), color);
+        strip.Transform.LocalRotation = MathX.FromEuler(0f, MathF.Atan2(d.X, d.Y) * MathX.Rad2Deg, 0f);
     }
 
     /// <summary>
@@ -55,7 +64,7 @@ internal static class Ground
     public static void Zebra(SceneObject parent, Vector2 centre, Vector2 traffic, float roadWidth, float depth)
     {
         var across = new Vector2(traffic.Y, -traffic.X);
-        const float stripe = 0.7f, step = 1.5f;
+        const float stripe = 0.9f, step = 1.8f;
         int count = (int)((roadWidth - 1f) / step);
         for (int i = 0; i < count; i++)
         {

@@ -9,17 +9,17 @@ using Sniper.Game.Platform;
 namespace Sniper.Content.Maps;
 
 /// <summary>
-/// The intro: a camera that sweeps in over the town, flies down the avenue to the player's roof, circles
-/// behind the player and ends at the player's eyes, looking where the player will look.
+/// The intro: a camera that sweeps in over the town along the town's approach, flies to the player's
+/// lookout, circles behind the player and ends at the player's eyes, looking where the player will look.
 /// </summary>
-public static class IntroFlight
+internal static class IntroFlight
 {
     public const float Speed = 14f;
 
     /// <summary>Drawn over the player's camera while it flies.</summary>
     public const int CameraDepth = 10;
 
-    public static CameraPath Build(Scene scene, SpawnPose spawn, float eyeHeight)
+    public static void Build(Scene scene, IReadOnlyList<CameraWaypoint> approach, SpawnPose spawn, float eyeHeight)
     {
         var flight = scene.CreateObject("CenimaticCamera");
         var camera = flight.AddComponent<Camera>();
@@ -28,25 +28,20 @@ public static class IntroFlight
         var path = flight.AddComponent<CameraPath>();
         path.Camera = camera;
         path.Speed = Speed;
-        path.Waypoints = Waypoints(spawn, eyeHeight);
+        path.Waypoints = [.. approach, .. Arrival(spawn, eyeHeight)];
         flight.AddComponent<CenimaticCameraFinished>();
-        return path;
     }
 
-    public static List<CameraWaypoint> Waypoints(SpawnPose spawn, float eyeHeight)
+    /// <summary>From beside the player round behind it, into its eyes.</summary>
+    private static IEnumerable<CameraWaypoint> Arrival(SpawnPose spawn, float eyeHeight)
     {
         var eye = spawn.Position + new Vector3(0f, eyeHeight, 0f);
         var heading = MathX.FromEuler(0f, spawn.Yaw, 0f);
         var forward = Vector3.Transform(Vector3.UnitZ, heading);
         var right = Vector3.Transform(Vector3.UnitX, heading);
         var chest = eye - new Vector3(0f, 0.7f, 0f);
-        return
-        [
-            new(new Vector3(0f, 34f, 78f), new Vector3(0f, 0f, 25f)),
-            new(new Vector3(-6f, 18f, 34f), new Vector3(0f, 0f, 0f)),
-            new(eye + forward * 18f + right * 10f + new Vector3(0f, 3.3f, 0f), chest),
-            new(eye - forward * 10f + right * 9f + new Vector3(0f, 2.3f, 0f), chest),
-            new(eye, eye + forward * 40f),
-        ];
+        yield return new(eye + forward * 18f + right * 10f + new Vector3(0f, 3.3f, 0f), chest);
+        yield return new(eye - forward * 10f + right * 9f + new Vector3(0f, 2.3f, 0f), chest);
+        yield return new(eye, eye + forward * 40f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sniper.Content.Characters;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
@@ -9,13 +10,11 @@ namespace Sniper.Content.Maps;
 /// Makes each level's two templates from its layout: the inactive content (its actors, at their places in
 /// the town) and the spawn object whose pose the player takes. Zombies hunt the civilian nearest to them.
 /// </summary>
-public static class LevelTemplates
+internal static class LevelTemplates
 {
-    public const string HolderName = "Levels";
-
-    public static SceneObject Build(Scene scene, Map map)
+    public static void Build(Scene scene, Map map)
     {
-        var holder = scene.CreateObject(HolderName);
+        var holder = scene.CreateObject("Levels");
         for (int i = 0; i < map.mapLevels.Count; i++)
         {
             var level = map.mapLevels[i];
@@ -24,7 +23,6 @@ public static class LevelTemplates
             spawn.Transform.Rotation = MathX.FromEuler(0f, level.Layout.Spawn.Yaw, 0f);
             level.PlayerSpawnPosition = spawn;
         }
-        return holder;
     }
 
     private static SceneObject Content(SceneObject holder, LevelLayout layout, int number)
@@ -55,5 +53,5 @@ public static class LevelTemplates
     }
 
     private static SceneObject? NearestTo(ActorPlacement actor, List<SceneObject> candidates) =>
-        candidates.MinBy(c => System.Numerics.Vector3.DistanceSquared(c.Transform.Position, actor.Position));
+        candidates.MinBy(c => Vector3.DistanceSquared(c.Transform.Position, actor.Position));
 }

@@ -2,7 +2,6 @@ using Sniper.Content.Characters;
 using Sniper.Content.Data;
 using Sniper.Content.Hud;
 using Sniper.Content.Player;
-using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Game.Core;
 using Sniper.Game.Enemies;
@@ -18,13 +17,13 @@ public static class MapScene
 {
     public static int SceneOf(int map) => map + 2;
 
+    /// <summary>Whether the map has a town to play it in (and so a scene).</summary>
+    public static bool HasScene(int map) => TownBuilder.HasTown(map);
+
     public static void Build(Scene scene, GameData data, int mapNumber)
     {
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         var map = data.Maps.maps[mapNumber];
-        TownBuilder.Build(scene);
-        LevelTemplates.Build(scene, map);
-
         var level = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         level.mapList = data.Maps;
         var screens = LevelScreens.Build(scene, level);
@@ -34,7 +33,11 @@ public static class MapScene
         var rig = PlayerRigBuilder.Build(scene, data.PrimaryWeapons, data.SecondaryWeapons, chosen.Position, chosen.Yaw,
             PlayerHudControls.From(screens));
         level.Player = rig.Body;
-        IntroFlight.Build(scene, chosen, rig.View.Transform.LocalPosition.Y);
+        float eyeHeight = rig.View.Transform.LocalPosition.Y;
+
+        TownBuilder.Build(scene, mapNumber, new PlayerViews([.. map.mapLevels.Select(l => l.Layout.Spawn)], eyeHeight));
+        LevelTemplates.Build(scene, map);
+        IntroFlight.Build(scene, TownLayout.Towns[mapNumber].Approach, chosen, eyeHeight);
 
         var blood = scene.CreateObject(nameof(BloodEffect));
         blood.AddComponent<BloodEffect>();

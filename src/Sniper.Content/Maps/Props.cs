@@ -64,8 +64,7 @@ internal static class Props
     {
         var tree = Group(parent, "Tree", at);
         Solid(tree, "Trunk", new(0f, 1.5f * size, 0f), new(0.4f * size, 3f * size, 0.4f * size), TownPalette.Bark, Shape.Cylinder);
-        Paint(tree, "Crown", new(0f, 4.2f * size, 0f), new(3.4f * size, 3f * size, 3.4f * size), TownPalette.Leaves, Shape.Sphere);
-        Paint(tree, "Top", new(0.3f * size, 5.4f * size, -0.2f * size), new(2.2f * size), TownPalette.DarkLeaves, Shape.Sphere);
+        Paint(tree, "Crown", new(0f, 4.3f * size, 0f), new(3.4f * size, 3.4f * size, 3.4f * size), TownPalette.Leaves, Shape.Sphere);
     }
 
     /// <summary>A market stall: a counter with goods, a back board and a coloured canopy.</summary>
@@ -76,6 +75,31 @@ internal static class Props
         Paint(stall, "Goods", new(0f, 1.12f, 0f), new(2.6f, 0.25f, 0.9f), new Color(0.75f, 0.45f, 0.2f));
         Paint(stall, "BackBoard", new(0f, 1.3f, -0.8f), new(3f, 2.6f, 0.08f), TownPalette.Wood * 0.7f);
         Paint(stall, "Canopy", new(0f, 2.65f, 0f), new(3.4f, 0.18f, 2.4f), canopy);
+    }
+
+    /// <summary>A concrete planter with a low hedge.</summary>
+    public static void Planter(SceneObject parent, Vector3 at, float yaw)
+    {
+        var planter = Group(parent, "Planter", at, yaw);
+        Solid(planter, "Box", new(0f, 0.35f, 0f), new(2.4f, 0.7f, 1.2f), TownPalette.Concrete);
+        Paint(planter, "Hedge", new(0f, 0.85f, 0f), new(2.2f, 0.5f, 1f), TownPalette.DarkLeaves);
+    }
+
+    /// <summary>A news kiosk under a coloured awning.</summary>
+    public static void Kiosk(SceneObject parent, Vector3 at, float yaw, Color awning)
+    {
+        var kiosk = Group(parent, "Kiosk", at, yaw);
+        Solid(kiosk, "Booth", new(0f, 1.2f, 0f), new(2.2f, 2.4f, 1.8f), new Color(0.3f, 0.42f, 0.36f));
+        Paint(kiosk, "Awning", new(0f, 2.5f, 0.4f), new(2.5f, 0.18f, 2.8f), awning);
+    }
+
+    /// <summary>A bus shelter: a roof on a glass back wall, a bench inside, open toward its heading.</summary>
+    public static void Shelter(SceneObject parent, Vector3 at, float yaw)
+    {
+        var shelter = Group(parent, "Shelter", at, yaw);
+        Paint(shelter, "Roof", new(0f, 2.5f, 0f), new(3.6f, 0.12f, 1.6f), TownPalette.Metal);
+        Paint(shelter, "Back", new(0f, 1.25f, -0.75f), new(3.6f, 2.5f, 0.06f), new Color(0.45f, 0.55f, 0.6f, 0.55f));
+        Solid(shelter, "Seat", new(0f, 0.45f, -0.45f), new(2.6f, 0.12f, 0.45f), TownPalette.Wood);
     }
 
     public static void Bench(SceneObject parent, Vector3 at, float yaw)

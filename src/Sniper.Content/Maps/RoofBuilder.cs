@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sniper.Engine.Core;
-using Sniper.Engine.Rendering;
 
 namespace Sniper.Content.Maps;
 
@@ -24,7 +23,6 @@ internal static class RoofBuilder
         TownKit.Solid(root, "ParapetBack", new(0f, y, -hz + t / 2f), new(b.Size.X, ParapetHeight, t), wall);
         TownKit.Solid(root, "ParapetLeft", new(-hx + t / 2f, y, 0f), new(t, ParapetHeight, b.Size.Y - 2f * t), wall);
         TownKit.Solid(root, "ParapetRight", new(hx - t / 2f, y, 0f), new(t, ParapetHeight, b.Size.Y - 2f * t), wall);
-        TownKit.Paint(root, "Coping", new(0f, top + ParapetHeight + 0.04f, hz - t / 2f), new(b.Size.X + 0.1f, 0.08f, t + 0.12f), TownPalette.Concrete);
         TownKit.Paint(root, "RoofDeck", new(0f, top + 0.02f, 0f), new(b.Size.X - 2f * t, 0.04f, b.Size.Y - 2f * t), TownPalette.DarkConcrete);
 
         var hut = new Vector3(-hx + 3f, top, -hz + 2.6f);
@@ -32,7 +30,6 @@ internal static class RoofBuilder
         TownKit.Paint(root, "HutDoor", hut + new Vector3(0f, 1.05f, 1.82f), new(1f, 2.1f, 0.06f), TownPalette.Door);
         TownKit.Solid(root, "AirUnit", new(hx - 2.5f, top + 0.7f, -hz + 3f), new(2.2f, 1.4f, 1.6f), TownPalette.Metal);
         TownKit.Solid(root, "AirUnit", new(hx - 5.5f, top + 0.7f, -hz + 3f), new(2.2f, 1.4f, 1.6f), TownPalette.Metal);
-        TownKit.Paint(root, "Aerial", new(hx - 2f, top + 3f, -hz + 6f), new(0.08f, 6f, 0.08f), TownPalette.Metal, Shape.Cylinder);
         TownKit.Solid(root, "SandBags", new(hx - 3f, top + 0.3f, hz - 1.2f), new(2.4f, 0.6f, 0.9f), new Color(0.55f, 0.5f, 0.38f));
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sniper.Content.Data;
 using Sniper.Engine;
+using Sniper.Engine.Hosting;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
 
@@ -56,7 +57,7 @@ public sealed record StartOptions
                     };
                     break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
-                default: throw new ArgumentException($"Unknown option {a}. {Sniper.Engine.Hosting.HostOptions.Usage}. {Usage}");
+                default: throw new ArgumentException($"Unknown option {a}. {HostOptions.Usage}. {Usage}");
             }
         }
         return o;
@@ -77,7 +78,7 @@ public sealed record StartOptions
         int levels = data.Maps.maps[map].mapLevels.Count;
         int level = Level ?? 0;
         if (level >= levels)
-            throw new ArgumentException($"--level {level} is out of range: map {map} has {levels} levels (0 to {levels - 1}).");
+            throw new ArgumentException($"--level {level} is out of range: map {map} has {levels} level{(levels == 1 ? "" : "s")} (0 to {levels - 1}).");
 
         var holder = world.CreateObject("StartChoice");
         var saves = holder.AddComponent<SaveManager>();

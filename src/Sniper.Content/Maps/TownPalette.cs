@@ -28,5 +28,5 @@ internal static class TownPalette
     public static readonly Color DarkLeaves = new(0.15f, 0.27f, 0.16f);
     public static readonly Color Dumpster = new(0.18f, 0.38f, 0.26f);
     public static readonly Color Hazard = new(0.85f, 0.25f, 0.15f);
-    public static readonly Color Skyline = new(0.22f, 0.22f, 0.3f);
+    public static readonly Color Skyline = new(0.14f, 0.14f, 0.2f);
 }

@@ -1,0 +1,35 @@
+using System.Text.Json.Nodes;
+using Sniper.Content;
+using Sniper.Content.Data;
+using Sniper.Engine.Hosting;
+using Sniper.Game.Core;
+
+namespace Sniper.Game.Tests.Maps;
+
+/// <summary>The whole game run headless from the command line, the bot at the controls.</summary>
+public sealed class AutoplayRunTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("sniper-autoplay-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [Fact]
+    public void TheBotCompletesTheFirstLevelOfDowntown()
+    {
+        var options = HostOptions.Parse(["--data-dir", dataDir, "--scene", "2", "--level", "0", "--mission", "campaign", "--autoplay", "--frames", "900", "--seed", "1"]);
+        Assert.Equal(0, HeadlessHost.Run(new SniperGame(), options));
+
+        var levels = GameData.Load(GameData.DefaultFolder).Maps.maps[0].mapLevels;
+        var log = File.ReadAllLines(Path.Combine(dataDir, "sniper.log"));
+        int kills = log.Count(l => l.StartsWith("LevelComplete().totalEnemies: ", StringComparison.Ordinal));
+        Assert.Equal(levels[0].requiredZombies, kills);
+        Assert.Equal("True | True | False", log.Last(l => l.Contains(" | ", StringComparison.Ordinal)));
+
+        var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(dataDir, "preferences.json")))!;
+        var state = Helper.Deserialize<SaveState>(prefs["strings"]![SaveManager.SaveKey]!.GetValue<string>());
+        // The bot aims at heads, so every kill is a headshot, paid at the rate of the level it unlocks.
+        Assert.Equal(levels[0].cash + kills * levels[1].headshotReward, state.cash);
+        Assert.Equal(levels[0].gold, state.golds);
+        Assert.Equal(1, prefs["ints"]!["0"]!.GetValue<int>());
+    }
+}

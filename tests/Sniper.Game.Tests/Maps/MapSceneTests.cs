@@ -1,0 +1,73 @@
+using System.Numerics;
+using Sniper.Content.Data;
+using Sniper.Engine.Core;
+using Sniper.Game.Campaign;
+using Sniper.Game.Enemies;
+using Sniper.Game.Level;
+
+namespace Sniper.Game.Tests.Maps;
+
+public sealed class MapSceneTests
+{
+    private static readonly GameData Data = GameData.Load(GameData.DefaultFolder);
+
+    public static TheoryData<int, int> Levels()
+    {
+        var levels = new TheoryData<int, int>();
+        for (int m = 0; m < Data.Maps.maps.Count; m++)
+            for (int l = 0; l < Data.Maps.maps[m].mapLevels.Count; l++) levels.Add(m, l);
+        return levels;
+    }
+
+    [Fact]
+    public void EveryMapOfTheShippedDataHasItsScene()
+    {
+        var scenes = new Sniper.Content.SniperGame().CreateScenes();
+        Assert.All(Enumerable.Range(0, Data.Maps.maps.Count), m => Assert.True(scenes.Contains(m + 2), $"map {m} has no scene"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevelOpensFromTheShippedData(int mapNumber, int number)
+    {
+        using var map = new MapWorld(mapNumber, number);
+        var world = map.World;
+        Assert.Empty(map.T.Log.Errors);
+
+        // Every level has its two templates; the content ones stay inactive, as templates.
+        Assert.All(map.Map.mapLevels, level =>
+        {
+            Assert.False(level.LevelObject!.ActiveSelf);
+            Assert.Equal(level.Layout.Spawn.Position, level.PlayerSpawnPosition!.Transform.Position);
+        });
+
+        var layout = map.Map.mapLevels[number].Layout;
+        var level = world.FindFirst<GameManager>()!;
+        Assert.Equal(number, level.currentLevel);
+        Assert.Equal(layout.Spawn.Position, map.Player.Transform.Position);
+        Assert.Equal(layout.Spawn.Yaw, MathX.DeltaAngle(0f, map.Player.Transform.EulerAngles.Y), 0.01f);
+
+        var zombies = world.FindAll<NPCAI>().Where(ai => ai.isZombie).ToList();
+        Assert.Equal(layout.Actors.Count(a => a.Kind == ActorKind.Zombie), zombies.Count);
+        var civilians = world.FindAllWithTag(GameManager.HumanTag);
+        Assert.All(zombies, z => Assert.Contains(z.actualTarget!.SceneObject, civilians));
+        Assert.Equal(world.FindAllWithTag(GameManager.ZombieTag).Count, level.totalEnemies);
+
+        Assert.True(world.Navigation.IsBuilt);
+        Assert.All(layout.Actors, actor => Assert.True(world.Navigation.IsWalkable(actor.Position), $"{actor.Kind} at {actor.Position} stands where no one can walk"));
+    }
+
+    [Fact]
+    public void AZombieHuntsTheCivilianNearestToIt()
+    {
+        using var map = new MapWorld(0, 2);
+        var layout = map.Map.mapLevels[2].Layout;
+        var civilians = layout.Actors.Where(a => a.Kind == ActorKind.Civilian).Select(a => a.Position).ToList();
+        foreach (var zombie in map.World.FindAll<NPCAI>().Where(ai => ai.isZombie))
+        {
+            var start = layout.Actors.Single(a => a.Kind == ActorKind.Zombie && Vector3.Distance(a.Position, zombie.Transform.Position) < 1.5f).Position;
+            var nearest = civilians.MinBy(c => Vector3.Distance(c, start));
+            Assert.True(Vector3.Distance(nearest, zombie.actualTarget!.Position) < 1.5f, $"the zombie from {start} hunts the civilian at {zombie.actualTarget.Position}");
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Sniper.Content.Data;
+using Sniper.Content.Maps;
+using Sniper.Engine.Testing;
+using Sniper.Game.Core;
+
+namespace Sniper.Game.Tests.Maps;
+
+public sealed class StartOptionsTests : IDisposable
+{
+    private static readonly GameData Data = GameData.Load(GameData.DefaultFolder);
+
+    private readonly TestWorld t = new();
+
+    public void Dispose() => t.Dispose();
+
+    private SaveState Saved() => Helper.Deserialize<SaveState>(t.World.Preferences.GetString(SaveManager.SaveKey));
+
+    private void Choose(int scene, params string[] args) => StartOptions.Parse(args).Choose(t.World, Data, scene);
+
+    [Theory]
+    [InlineData("campaign", true, false, false, false)]
+    [InlineData("trial", false, true, false, false)]
+    [InlineData("extra", false, false, true, false)]
+    [InlineData("super", false, false, false, true)]
+    public void AMissionKindIsSavedAsExactlyOneFlag(string mission, bool campaign, bool trial, bool extra, bool super)
+    {
+        Choose(3, "--level", "0", "--mission", mission);
+        var state = Saved();
+        Assert.Equal((1, 0), (state.selectedMap, state.selectLevel));
+        Assert.Equal((campaign, trial, extra, super),
+            (state.isCompainMissionSelected, state.isTrailMissionSelected, state.isExtraMissionSelected, state.isSuperZombieMissionSelected));
+    }
+
+    [Fact]
+    public void TheChoiceReplacesAnEarlierOneAndKeepsTheRestOfTheSave()
+    {
+        Choose(2, "--level", "4", "--mission", "trial");
+        var saves = t.World.CreateObject("Saves").AddComponent<SaveManager>();
+        saves.state.cash = 750;
+        saves.Save();
+
+        Choose(2, "--level", "2");
+        var state = Saved();
+        Assert.Equal((0, 2, 750), (state.selectedMap, state.selectLevel, state.cash));
+        Assert.True(state.isCompainMissionSelected);
+        Assert.False(state.isTrailMissionSelected);
+    }
+
+    [Fact]
+    public void WithoutALevelNothingIsWritten()
+    {
+        Choose(2, "--autoplay");
+        Assert.False(t.World.Preferences.HasKey(SaveManager.SaveKey));
+        Assert.True(StartOptions.Parse(["--autoplay"]).Autoplay);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { "--level", "5" }, "--level 5 is out of range: map 0 has 5 levels (0 to 4)")]
+    [InlineData(3, new[] { "--level", "1" }, "--level 1 is out of range: map 1 has 1 level (0 to 0)")]
+    [InlineData(2, new[] { "--level", "-1" }, "--level takes a level number")]
+    [InlineData(2, new[] { "--mission", "hard" }, "Unknown mission \"hard\": expected one of campaign, trial, extra, super")]
+    [InlineData(2, new[] { "--level" }, "--level needs a value")]
+    [InlineData(1, new[] { "--level", "0" }, "--level and --mission open a map: give --scene 2 to 3")]
+    [InlineData(2, new[] { "--fast" }, "Unknown option --fast")]
+    public void AWrongChoiceSaysWhatIsWrong(int scene, string[] args, string expected)
+    {
+        var e = Assert.Throws<ArgumentException>(() => Choose(scene, args));
+        Assert.Contains(expected, e.Message);
+        Assert.False(t.World.Preferences.HasKey(SaveManager.SaveKey));
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Sniper.Engine.Rendering;
+using Sniper.Game.Campaign;
+
+namespace Sniper.Game.Tests.Maps;
+
+/// <summary>Each town fits its levels: the lookout sees every actor, and every walk and drive the levels ask for is clear.</summary>
+public sealed class TownLayoutTests : IDisposable
+{
+    private MapWorld Map { get; set; } = null!;
+
+    public static TheoryData<int> Maps() => [0, 1];
+
+    public void Dispose() => Map.Dispose();
+
+    private IEnumerable<(int Number, LevelLayout Layout)> Levels(int map)
+    {
+        Map = new MapWorld(map, 0);
+        return Map.Map.mapLevels.Select((l, i) => (i, l.Layout));
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void TheLookoutSeesEveryActorOfEveryLevel(int map)
+    {
+        foreach (var (number, layout) in Levels(map))
+        {
+            var eye = Map.EyeAt(layout.Spawn);
+            foreach (var actor in layout.Actors)
+            {
+                var head = actor.Position + new Vector3(0f, 1.6f, 0f);
+                var blocker = Map.TownBetween(eye, head);
+                Assert.True(blocker == null, $"level {number}: {blocker?.SceneObject.Parent?.Name}/{blocker?.SceneObject.Name} hides the {actor.Kind} at {actor.Position}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void ZombiesHaveAStraightWalkToTheirVictims(int map)
+    {
+        foreach (var (number, layout) in Levels(map))
+        {
+            var civilians = layout.Actors.Where(a => a.Kind == ActorKind.Civilian).ToList();
+            foreach (var zombie in layout.Actors.Where(a => a.Kind == ActorKind.Zombie))
+            {
+                var victim = civilians.MinBy(c => Vector3.DistanceSquared(c.Position, zombie.Position))!;
+                // A victim on the move is chased toward each point of its route.
+                foreach (var goal in victim.Route.Prepend(victim.Position))
+                    AssertClear(number, $"the zombie from {zombie.Position}", zombie.Position, goal, halfWidth: 0.4f);
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void EveryRouteIsClear(int map)
+    {
+        foreach (var (number, layout) in Levels(map))
+            foreach (var actor in layout.Actors.Where(a => a.Route.Count > 0))
+            {
+                float halfWidth = actor.Kind == ActorKind.Car ? 1.1f : 0.4f;
+                var points = actor.Route.Prepend(actor.Position).ToList();
+                for (int i = 1; i < points.Count; i++)
+                    AssertClear(number, $"the {actor.Kind} from {actor.Position}", points[i - 1], points[i], halfWidth);
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void TheLookoutHoldsThePlayerInsideItsRail(int map)
+    {
+        foreach (var (_, layout) in Levels(map))
+        {
+            var body = layout.Spawn.Position;
+            Assert.NotNull(Map.TownBetween(body, body - new Vector3(0f, 1.05f, 0f)));
+            // Chest high: round the body's lower half, under the eyes.
+            var chest = body - new Vector3(0f, 0.3f, 0f);
+            foreach (var direction in (ReadOnlySpan<Vector3>)[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ])
+                Assert.NotNull(Map.TownBetween(chest, chest + direction * 25f));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void TheTownKeepsToItsDrawBudget(int map)
+    {
+        _ = Levels(map);
+        int drawn = Map.Town.GetComponentsInChildren<MeshRenderer>().Count();
+        Assert.InRange(drawn, 150, 480);
+    }
+
+    /// <summary>A body of <paramref name="halfWidth"/> moving from a to b at knee and chest height meets none of the town.</summary>
+    private void AssertClear(int level, string who, Vector3 a, Vector3 b, float halfWidth)
+    {
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, b - a)) * halfWidth;
+        foreach (float height in (ReadOnlySpan<float>)[0.4f, 1.2f])
+            foreach (var offset in (ReadOnlySpan<Vector3>)[-side, Vector3.Zero, side])
+            {
+                var up = new Vector3(0f, height, 0f);
+                var blocker = Map.TownBetween(a + up + offset, b + up + offset);
+                Assert.True(blocker == null, $"level {level}: {blocker?.SceneObject.Parent?.Name}/{blocker?.SceneObject.Name} stands in the way of {who} to {b}");
+            }
+    }
+}
