@@ -5,7 +5,10 @@ using static Sniper.Engine.UI.PictureShape;
 
 namespace Sniper.Content.Hud;
 
-/// <summary>The level screens' own icons, drawn once on a 128-unit square: white glyphs with a dark rim unless noted.</summary>
+/// <summary>
+/// The icons of the level screens and the player's controls, drawn once on a 128-unit square: white glyphs
+/// with a dark rim unless noted.
+/// </summary>
 internal static class HudIcons
 {
     private const int Size = 128;
@@ -27,6 +30,9 @@ internal static class HudIcons
 
     private static readonly Lazy<Picture> video = new(() => Glyph("Video",
         RoundedRect(10, 34, 78, 60, 12).Union(Polygon(V(84, 64), V(118, 38), V(118, 90)))));
+
+    private static readonly Lazy<Picture> stepLeft = new(() => Glyph("StepLeft", Polygon(V(30, 64), V(86, 22), V(86, 106))));
+    private static readonly Lazy<Picture> stepRight = new(() => Glyph("StepRight", Polygon(V(98, 64), V(42, 22), V(42, 106))));
 
     private static readonly Lazy<Picture> bullet = new(() =>
     {
@@ -63,6 +69,12 @@ internal static class HudIcons
 
     /// <summary>A film camera: watch a video.</summary>
     public static Picture Video => video.Value;
+
+    /// <summary>A triangle pointing left: step left.</summary>
+    public static Picture StepLeft => stepLeft.Value;
+
+    /// <summary>A triangle pointing right: step right.</summary>
+    public static Picture StepRight => stepRight.Value;
 
     /// <summary>A brass rifle round, in colour.</summary>
     public static Picture Bullet => bullet.Value;

@@ -23,7 +23,7 @@ internal static class PlayHudBuilder
         var hud = play.SceneObject;
         ui.GamePlayCanvas = hud;
 
-        var health = HealthBar(hud);
+        var health = HudGauges.HealthBar(hud);
         ui.zombieCounterText = Counter(hud, "EnemyCounter", Pictures.Skull, new Vector2(24f, 70f));
         ui.humanCounterText = Counter(hud, "CivilianCounter", HudIcons.Person, new Vector2(160f, 70f));
 
@@ -42,25 +42,17 @@ internal static class PlayHudBuilder
         var weapon = RoundButton(hud, "SwitchWeaponButton", HudIcons.Swap, Alignment.BottomRight, new Vector2(-216f, -30f), 64f, HudStyle.GlassRim, "Q");
         weapon.AddListener(level.SwitchWeapon);
 
-        var (radar, radarFill) = RadarButton(hud, ui, new Vector2(-168f, -132f));
+        var (radar, radarFill) = HudGauges.RadarButton(hud);
+        ui.radarSkillText = RadarCells(radar);
         radar.AddListener(level.DetectZombies);
 
-        var zoom = RoundButton(hud, "ZoomButton", Pictures.Zoom, Alignment.BottomRight, new Vector2(-30f, -128f), 100f, HudStyle.Amber, "RMB");
+        var zoom = HudGauges.ZoomButton(hud);
 
         var tracker = Canvas(scene, "HudTrackerUI", HudStyle.TrackerOrder);
         ui.HudTrackerUI = tracker.SceneObject;
-        var crosshair = Icon(tracker.SceneObject, "Crosshair", Pictures.Crosshair, Alignment.Center, Vector2.Zero, 44f, new Color(1f, 1f, 1f, 0.85f));
+        var crosshair = HudGauges.Crosshair(tracker.SceneObject);
 
         return new Parts(play, tracker, health, radar, radarFill, zoom, weapon, pause, crosshair);
-    }
-
-    private static UiImage HealthBar(SceneObject hud)
-    {
-        var group = Group(hud, "Health", Alignment.TopLeft, new Vector2(20f, 16f), new Vector2(300f, 48f));
-        Icon(group, "Heart", Pictures.Heart, Alignment.Left, Vector2.Zero, 44f);
-        var bar = Bar(group, "Bar", Alignment.Left, new Vector2(52f, 0f), new Vector2(240f, 22f), HudStyle.Health);
-        bar.FillAmount = 1f;
-        return bar;
     }
 
     private static UiText Counter(SceneObject hud, string name, Picture icon, Vector2 position)
@@ -72,17 +64,13 @@ internal static class PlayHudBuilder
         return count;
     }
 
-    private static (UiButton Button, UiImage Fill) RadarButton(SceneObject hud, GamePlayUI ui, Vector2 position)
+    /// <summary>A green badge on the radar button's corner with the count of radar uses left.</summary>
+    private static UiText RadarCells(UiButton radar)
     {
-        var button = RoundButton(hud, "RadarButton", Pictures.Radar, Alignment.BottomRight, position, 80f, HudStyle.Go, "F");
-        var fill = UiFactory.Image(button.SceneObject, "RechargeFill", Pictures.Circle, new Color(0f, 0f, 0f, 0.6f));
-        fill.Layout.Fill(4f);
-        fill.FillMethod = FillMethod.Radial360;
-        fill.FillAmount = 0f;
-        var badge = UiFactory.Image(button.SceneObject, "Cells", Pictures.Circle, HudStyle.Go);
+        var badge = UiFactory.Image(radar.SceneObject, "Cells", Pictures.Circle, HudStyle.Go);
         badge.Place(Alignment.TopRight, new Vector2(6f, -6f), new Vector2(30f));
-        ui.radarSkillText = Label(badge.SceneObject, "Count", "0", 18f, Alignment.Center);
-        ui.radarSkillText.Layout.Fill();
-        return (button, fill);
+        var count = Label(badge.SceneObject, "Count", "0", 18f, Alignment.Center);
+        count.Layout.Fill();
+        return count;
     }
 }

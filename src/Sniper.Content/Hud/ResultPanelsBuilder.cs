@@ -36,11 +36,12 @@ internal static class ResultPanelsBuilder
     private static Canvas Complete(Scene scene, GameManager level)
     {
         var ui = level.gamePlayUI;
-        var (canvas, card) = Panel(scene, "LevelCompleteCanvas", new Vector2(640f, 580f), "MISSION COMPLETE", HudStyle.Amber);
+        var (canvas, card) = Panel(scene, "LevelCompleteCanvas", new Vector2(680f, 640f), "MISSION COMPLETE", HudStyle.Amber);
         Stars(card, 92f);
-        ui.missionObjectiveText = Body(card, "MissionObjective", 150f, 56f);
+        // Room for a four-line mission description.
+        ui.missionObjectiveText = Body(card, "MissionObjective", 150f, 100f, fontSize: 19f);
 
-        var stats = Group(card, "Stats", Alignment.Top, new Vector2(0f, 214f), new Vector2(520f, 196f));
+        var stats = Group(card, "Stats", Alignment.Top, new Vector2(0f, 258f), new Vector2(520f, 196f));
         Rounded(stats, "Ground", new Vector2(520f, 196f), new Color(0f, 0f, 0f, 0.35f));
         ui.levelCompleteZombieCounter = Stat(stats, "Kills", "KILLS", Pictures.Skull, 0, HudStyle.Ink);
         ui.zombieHeadshotText = Stat(stats, "Headshots", "HEADSHOTS", Pictures.Crosshair, 1, HudStyle.Ink);
@@ -48,7 +49,7 @@ internal static class ResultPanelsBuilder
         ui.totalRewardText = Stat(stats, "Reward", "REWARD", Pictures.Cash, 3, HudStyle.Money);
 
         var doubled = TextButton(card, "RewardedAdButton", "DOUBLE REWARD", HudIcons.Video, HudStyle.Reward, new Vector2(360f, 52f));
-        Row(Alignment.Top, new Vector2(0f, 426f), Gap, doubled);
+        Row(Alignment.Top, new Vector2(0f, 470f), Gap, doubled);
         doubled.AddListener(level.ShowLevelCompleteRewardOnRewardedAd);
         ui.rewardedAdButton = doubled;
 
@@ -119,9 +120,9 @@ internal static class ResultPanelsBuilder
             Icon(card, "Star", Pictures.Star, Alignment.Top, new Vector2(i * 64f, top - (i == 0 ? 10f : 0f)), i == 0 ? 64f : 50f);
     }
 
-    private static UiText Body(SceneObject card, string name, float top, float height)
+    private static UiText Body(SceneObject card, string name, float top, float height, float fontSize = 22f)
     {
-        var text = UiFactory.Text(card, name, "", 22f);
+        var text = UiFactory.Text(card, name, "", fontSize);
         text.Color = HudStyle.Muted;
         text.Wrap = true;
         text.Place(Alignment.Top, new Vector2(0f, top), new Vector2(520f, height));

@@ -10,9 +10,7 @@ internal static class CreatureSounds
     public static AudioClip ZombieGroan()
     {
         const float length = 1.25f;
-        var s = new Synth(nameof(ZombieGroan), 44100);
-        var groan = s.Buffer(length);
-        s.Vocal(groan, 0f, length, new VocalShape
+        return Voice(nameof(ZombieGroan), length, new VocalShape
         {
             Pitch = t => 88f * (1f + 0.14f * Env.Bell(t, 0.7f)) * Env.Lerp(1f, 0.72f, (t - 0.6f) / 0.6f)
                 * (1f + 0.035f * MathF.Sin(Oscillator.Tau * 5.3f * t)),
@@ -20,25 +18,21 @@ internal static class CreatureSounds
                 .Scaled(ZombieThroat),
             Level = t => Env.Adsr(t, length - 0.35f, 0.14f, 0.3f, 0.8f, 0.35f),
             Rough = 0.55f, Jitter = 0.04f, Growl = 0.45f, Breath = 0.25f,
-        });
-        return Finish(s, groan, drive: 2.2f, room: 0.08f, peak: 0.85f);
+        }, drive: 2.2f, room: 0.08f, peak: 0.85f);
     }
 
     /// <summary>A harsh shriek that climbs fast and tears at the top.</summary>
     public static AudioClip ZombieScream()
     {
         const float length = 1.35f;
-        var s = new Synth(nameof(ZombieScream), 44100);
-        var scream = s.Buffer(length);
-        s.Vocal(scream, 0f, length, new VocalShape
+        return Voice(nameof(ZombieScream), length, new VocalShape
         {
             Pitch = t => Env.Glide(210f, 520f, t, 0.45f) * Env.Lerp(1f, 0.8f, (t - 1f) / 0.35f)
                 * (1f + 0.03f * MathF.Sin(Oscillator.Tau * 7.5f * t)),
             Vowel = t => Vowel.Lerp(Vowel.Uh, Vowel.Ae, t / 0.5f).Scaled(0.92f),
             Level = t => Env.Adsr(t, length - 0.3f, 0.06f, 0.2f, 0.85f, 0.3f),
             Rough = 0.7f, Jitter = 0.05f, Growl = 0.3f, Breath = 0.45f, Bright = 0.8f,
-        });
-        return Finish(s, scream, drive: 4.5f, room: 0.1f, peak: 0.9f);
+        }, drive: 4.5f, room: 0.1f, peak: 0.9f);
     }
 
     /// <summary>A swipe through the air, the blow landing, and a snarl with it.</summary>
@@ -64,9 +58,7 @@ internal static class CreatureSounds
     public static AudioClip DeathCry()
     {
         const float length = 1.4f;
-        var s = new Synth(nameof(DeathCry), 44100);
-        var cry = s.Buffer(length);
-        s.Vocal(cry, 0f, length, new VocalShape
+        return Voice(nameof(DeathCry), length, new VocalShape
         {
             Pitch = t => (t < 0.12f ? Env.Glide(240f, 320f, t, 0.12f) : Env.Glide(320f, 85f, t - 0.12f, 1.2f))
                 * (1f + 0.04f * MathF.Sin(Oscillator.Tau * 6f * t)),
@@ -74,28 +66,24 @@ internal static class CreatureSounds
                 .Scaled(0.9f),
             Level = t => Env.Adsr(t, 1f, 0.02f, 0.25f, 0.65f, 0.4f) * Gurgle(t),
             Rough = 0.5f, Jitter = 0.05f, Growl = 0.35f, Breath = 0.3f,
-        });
-        return Finish(s, cry, drive: 2f, room: 0.07f, peak: 0.85f);
+        }, drive: 2f, room: 0.07f, peak: 0.85f);
     }
 
     /// <summary>A terrified human scream, high and shaking.</summary>
     public static AudioClip HostageScream()
     {
         const float length = 1.5f;
-        var s = new Synth(nameof(HostageScream), 44100);
-        var scream = s.Buffer(length);
         // A screaming mouth opens its first resonance up to the second harmonic: shrill, not a whistle.
         var open = new Vowel(1500f, 2100f, 3300f);
         var tight = new Vowel(1300f, 2400f, 3400f);
-        s.Vocal(scream, 0f, length, new VocalShape
+        return Voice(nameof(HostageScream), length, new VocalShape
         {
             Pitch = t => Env.Glide(560f, 820f, t, 0.15f) * Env.Lerp(1f, 0.78f, (t - 1.05f) / 0.45f)
                 * (1f + 0.025f * MathF.Sin(Oscillator.Tau * 6.2f * t)),
             Vowel = t => Vowel.Lerp(open, tight, t / length),
             Level = t => Env.Adsr(t, 1.1f, 0.05f, 0.2f, 0.85f, 0.4f),
             Rough = 0.15f, Jitter = 0.015f, Breath = 0.25f, Bright = 1f, Focus = 0.6f,
-        });
-        return Finish(s, scream, drive: 3f, room: 0.1f, peak: 0.85f);
+        }, drive: 3f, room: 0.1f, peak: 0.85f);
     }
 
     // The throat's flutter as the breath runs out.
@@ -103,6 +91,15 @@ internal static class CreatureSounds
     {
         float depth = Math.Clamp((t - 0.5f) / 0.3f, 0f, 1f);
         return 1f - 0.5f * depth * (0.5f + 0.5f * MathF.Sin(Oscillator.Tau * 24f * t));
+    }
+
+    /// <summary>A clip that is one voice from start to end, finished like the others.</summary>
+    private static AudioClip Voice(string name, float length, VocalShape shape, float drive, float room, float peak)
+    {
+        var s = new Synth(name, 44100);
+        var voice = s.Buffer(length);
+        s.Vocal(voice, 0f, length, shape);
+        return Finish(s, voice, drive, room, peak);
     }
 
     private static AudioClip Finish(Synth s, float[] voice, float drive, float room, float peak)
