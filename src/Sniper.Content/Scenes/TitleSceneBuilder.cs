@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Engine;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 using Sniper.Engine.Scenes;
@@ -37,7 +38,16 @@ public static class TitleSceneBuilder
         var start = UiFactory.Button(canvas, "Start", "PLAY", color: new Color(0.86f, 0.3f, 0.18f));
         start.Layout.At(Alignment.TopLeft, StartButtonCentre, new Vector2(280, 84));
         start.Layout.Pivot = new Vector2(0.5f);
-        start.AddListener(() => scene.World.Log.Info(StartTappedLine));
+        start.AddListener(() => Play(scene.World));
+    }
+
+    // Until the menu exists, PLAY opens the map and level last chosen (a new player: the first level of map 0).
+    private static void Play(World world)
+    {
+        world.Log.Info(StartTappedLine);
+        int mapScene = SaveManager.Instance.state.selectedMap + 2;
+        if (world.Scenes.Contains(mapScene)) world.LoadScene(mapScene);
+        else world.Log.Error($"Title: there is no scene {mapScene} for the chosen map");
     }
 
     private static void BuildSkyline(Scene scene)

@@ -7,20 +7,22 @@ namespace Sniper.Desktop.Tests.Window;
 public class WindowTests
 {
     [WindowFact]
-    public void The_title_card_draws_and_its_button_shows_hover_and_press_and_takes_a_click()
+    public void The_title_card_draws_its_button_shows_hover_and_press_and_a_click_opens_the_first_level()
     {
         var start = TitleSceneBuilder.StartButtonCentre;
         // Frame 1: the window's own first pointer reading must not undo the scripted move.
-        using var run = new DesktopRun([$"1 move {start.X} {start.Y}", "12 key down MouseLeft", "14 key up MouseLeft", "20 move 100 100"]);
+        using var run = new DesktopRun(["1 move 100 100", $"8 move {start.X} {start.Y}", "14 key down MouseLeft", "17 key up MouseLeft"]);
         int exit = run.Run("--frames", "60",
-            "--capture", $"8:{run.PathOf("hover.png")}", "--capture", $"13:{run.PathOf("pressed.png")}",
-            "--capture", $"25:{run.PathOf("idle.png")}", "--capture", $"40:{run.PathOf("shots/title.png")}");
+            "--capture", $"5:{run.PathOf("idle.png")}", "--capture", $"12:{run.PathOf("hover.png")}",
+            "--capture", $"15:{run.PathOf("pressed.png")}", "--capture", $"50:{run.PathOf("shots/level.png")}");
 
         Assert.True(exit == 0, $"exit code {exit}\n{run.Output}\n{run.LogText}");
-        var shot = Screenshot.Load(run.PathOf("shots/title.png"));
-        Assert.Equal((DesktopHost.Width, DesktopHost.Height), (shot.Width, shot.Height));
-        Assert.True(shot.DistinctColors > 16, $"the capture is nearly one flat colour ({shot.DistinctColors} colours)");
+        var title = Screenshot.Load(run.PathOf("idle.png"));
+        Assert.Equal((DesktopHost.Width, DesktopHost.Height), (title.Width, title.Height));
+        Assert.True(title.DistinctColors > 16, $"the capture is nearly one flat colour ({title.DistinctColors} colours)");
         Assert.Contains(TitleSceneBuilder.StartTappedLine, run.LogText);
+        Assert.Contains("Scene 2 (", run.LogText);
+        Assert.True(Screenshot.Load(run.PathOf("shots/level.png")).DistinctColors > 16, "the level's first frames are flat");
         // A point on the button beside its label darkens under the pointer and more while pressed.
         int x = (int)start.X - 80, y = (int)start.Y - 20;
         int[] red = [.. new[] { "idle", "hover", "pressed" }.Select(name => (int)Screenshot.Load(run.PathOf(name + ".png"))[x, y].R)];
