@@ -15,6 +15,8 @@ public sealed class NPC
     public Transform? cashRewardTransform;
     public float currentHealth;
 
+    public NPC() => currentHealth = health;
+
     public void InitUI()
     {
         currentHealth = health;

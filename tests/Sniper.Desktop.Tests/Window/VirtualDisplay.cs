@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Sniper.Desktop.Tests.Window;
 
 /// <summary>
-/// The X display the window tests draw on: the session's own (DISPLAY), or an Xvfb server started for
-/// this test run and stopped when the run ends.
+/// The X display the window tests draw on: the session's own (DISPLAY) when its server is there, or an
+/// Xvfb server started for this test run and stopped when the run ends.
 /// </summary>
 public sealed partial class VirtualDisplay
 {
@@ -29,16 +29,25 @@ public sealed partial class VirtualDisplay
     public static string? Unavailable()
     {
         if (!OperatingSystem.IsLinux()) return "the window test runs on Linux only";
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (SessionDisplay() != null) return null;
         return FindOnPath("Xvfb") == null
-            ? "no display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)"
+            ? "no display: DISPLAY is not set (or its server is gone) and Xvfb is not installed (apt-get install xvfb)"
             : null;
+    }
+
+    /// <summary>DISPLAY, unless it names a local server whose socket is gone (a stale value).</summary>
+    private static string? SessionDisplay()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return null;
+        if (!display.StartsWith(':')) return display;
+        string number = display[1..].Split('.')[0];
+        return File.Exists($"/tmp/.X11-unix/X{number}") || Directory.Exists($"/tmp/.X11-unix/X{number}") ? display : null;
     }
 
     private static VirtualDisplay Start()
     {
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(display)) return new VirtualDisplay(display, null);
+        if (SessionDisplay() is { } display) return new VirtualDisplay(display, null);
         string xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(Unavailable());
         // -displayfd: the server takes a free display number itself and writes it once it is ready, so
         // test runs side by side cannot pick the same one.

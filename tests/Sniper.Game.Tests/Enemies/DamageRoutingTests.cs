@@ -19,6 +19,14 @@ public class DamageRoutingTests
 
     private static bool RewardShown(SceneObject zombie) => Health(zombie).npc.cashRewardTransform!.SceneObject.ActiveSelf;
 
+    [Fact]
+    public void AHealthRecordIsFullAndAliveFromItsCreation()
+    {
+        var npc = new NPC();
+        Assert.Equal(npc.health, npc.currentHealth);
+        Assert.False(npc.IsDead());
+    }
+
     [Theory]
     [InlineData(true, true, 50, 0f, 0)]     // 50 as a headshot, then the killing 50 as a plain hit
     [InlineData(true, true, 100, 0f, 1)]    // the headshot kills; the second application is ignored

@@ -13,12 +13,13 @@ public class ZombieBehaviourTests
     [InlineData(StartAnimation.Scream, NpcAnimation.Scream)]
     [InlineData(StartAnimation.Idle, NpcAnimation.Idle)]
     [InlineData(StartAnimation.Eating, NpcAnimation.Eating)]
-    public void AZombieHoldsItsStartPoseForTheStartDelay(StartAnimation start, int status)
+    public void AZombieHoldsItsStartPoseForTheStartDelayButAlreadyFacesItsVictim(StartAnimation start, int status)
     {
         using var s = new EnemyScene();
         var zombie = Rooted(s.Zombie(Vector3.Zero, s.Civilian(FarAway), start));
         s.T.StepSeconds(2.9f);
         Assert.Equal(status, Status(zombie));
+        Assert.True(Vector3.Dot(zombie.Transform.Forward, Vector3.Normalize(FarAway)) > 0.999f);
         s.T.StepSeconds(0.2f);
         Assert.Equal(NpcAnimation.Walk, Status(zombie));
     }

@@ -57,6 +57,16 @@ public class LevelRewardTests
     }
 
     [Fact]
+    public void HeadshotsArePaidAtTheRateOfTheLevelJustUnlocked()
+    {
+        using var level = new LevelScene { Zombies = 1, EachLevel = (n, l) => l.headshotReward = (n + 1) * 10 }.Start();
+        level.Game.NumberOfHeadShots = 3;
+        level.Kill();
+        Assert.Equal(1, level.UnlockedLevel);
+        Assert.Equal(3 * 20 + 100, level.Game.totalCashReward);
+    }
+
+    [Fact]
     public void TheRewardIsSavedAtOnce()
     {
         using var level = Completed();
