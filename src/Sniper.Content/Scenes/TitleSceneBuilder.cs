@@ -1,10 +1,12 @@
 using System.Numerics;
 using Sniper.Engine;
+using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
 using Sniper.Game.Core;
+using Sniper.Game.Menus;
 
 namespace Sniper.Content.Scenes;
 
@@ -18,7 +20,8 @@ public static class TitleSceneBuilder
 
     public static void Build(Scene scene)
     {
-        scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        AddAudioPlayers(scene, saves.state.IsMusicOn);
         BuildSkyline(scene);
         BuildCard(scene);
     }
@@ -41,10 +44,30 @@ public static class TitleSceneBuilder
         start.AddListener(() => Play(scene.World));
     }
 
+    // The music and click players are made once, here, and live for the whole run.
+    private static void AddAudioPlayers(Scene scene, bool musicOn)
+    {
+        if (scene.World.FindFirst<BackgroundMusic>() != null) return; // back on the title: they play on
+        var music = scene.CreateObject(nameof(BackgroundMusic));
+        music.SetActive(false);
+        var source = music.AddComponent<AudioSource>();
+        source.Loop = true;
+        source.Volume = 0.45f;
+        source.PlayOnStart = musicOn;
+        music.AddComponent<BackgroundMusic>().backgroundMusics = [Clips.MusicMenu, Clips.MusicLevel];
+        music.SetActive(true);
+
+        var click = scene.CreateObject(nameof(ClickSound));
+        click.SetActive(false);
+        click.AddComponent<ClickSound>().clickSound = [Clips.ButtonClick];
+        click.SetActive(true);
+    }
+
     // Until the menu exists, PLAY opens the map and level last chosen (a new player: the first level of map 0).
     private static void Play(World world)
     {
         world.Log.Info(StartTappedLine);
+        ClickSound.Instance.PlayClickSound();
         int mapScene = SaveManager.Instance.state.selectedMap + 2;
         if (world.Scenes.Contains(mapScene)) world.LoadScene(mapScene);
         else world.Log.Error($"Title: there is no scene {mapScene} for the chosen map");
