@@ -2,6 +2,7 @@ using Sniper.Content.Characters;
 using Sniper.Content.Data;
 using Sniper.Content.Hud;
 using Sniper.Content.Player;
+using Sniper.Content.Scenes;
 using Sniper.Engine.Scenes;
 using Sniper.Game.Core;
 using Sniper.Game.Enemies;
@@ -23,6 +24,7 @@ public static class MapScene
     public static void Build(Scene scene, GameData data, int mapNumber)
     {
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        AudioPlayers.Add(scene, saves.state.IsMusicOn);
         var map = data.Maps.maps[mapNumber];
         var level = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         level.mapList = data.Maps;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sniper.Engine;
-using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 using Sniper.Engine.Scenes;
@@ -21,7 +20,7 @@ public static class TitleSceneBuilder
     public static void Build(Scene scene)
     {
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        AddAudioPlayers(scene, saves.state.IsMusicOn);
+        AudioPlayers.Add(scene, saves.state.IsMusicOn);
         BuildSkyline(scene);
         BuildCard(scene);
     }
@@ -42,25 +41,6 @@ public static class TitleSceneBuilder
         start.Layout.At(Alignment.TopLeft, StartButtonCentre, new Vector2(280, 84));
         start.Layout.Pivot = new Vector2(0.5f);
         start.AddListener(() => Play(scene.World));
-    }
-
-    // The music and click players are made once, here, and live for the whole run.
-    private static void AddAudioPlayers(Scene scene, bool musicOn)
-    {
-        if (scene.World.FindFirst<BackgroundMusic>() != null) return; // back on the title: they play on
-        var music = scene.CreateObject(nameof(BackgroundMusic));
-        music.SetActive(false);
-        var source = music.AddComponent<AudioSource>();
-        source.Loop = true;
-        source.Volume = 0.45f;
-        source.PlayOnStart = musicOn;
-        music.AddComponent<BackgroundMusic>().backgroundMusics = [Clips.MusicMenu, Clips.MusicLevel];
-        music.SetActive(true);
-
-        var click = scene.CreateObject(nameof(ClickSound));
-        click.SetActive(false);
-        click.AddComponent<ClickSound>().clickSound = [Clips.ButtonClick];
-        click.SetActive(true);
     }
 
     // Until the menu exists, PLAY opens the map and level last chosen (a new player: the first level of map 0).
