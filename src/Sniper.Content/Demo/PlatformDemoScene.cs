@@ -8,6 +8,9 @@ namespace Sniper.Content.Demo;
 
 public static class PlatformDemoScene
 {
+    /// <summary>The colour of the overlay cube behind the wall, found nowhere else in the scene.</summary>
+    public static readonly Color OverlayColor = new(1f, 0f, 1f);
+
     public static void Build(Scene scene)
     {
         var camera = scene.CreateObject("Camera");
@@ -31,6 +34,9 @@ public static class PlatformDemoScene
         var wall = Mesh(scene, "Wall", Shape.Cube, new Vector3(6, 1.5f, 9), new Vector3(6, 3, 0.4f), new Color(0.6f, 0.6f, 0.62f));
         var hidden = Mesh(scene, "Behind the wall", Shape.Capsule, new Vector3(6, 1, 11), new Vector3(0.8f, 1, 0.8f), Color.Gray);
         hidden.GetComponent<MeshRenderer>()!.SeeThrough = true;
+        // Drawn over everything, as a held weapon is: seen over the wall and over the capsule it sits in.
+        var overlay = Mesh(scene, "Overlay", Shape.Cube, new Vector3(6, 1, 11), new Vector3(0.5f), OverlayColor).GetComponent<MeshRenderer>()!;
+        (overlay.Overlay, overlay.Lit) = (true, false);
         PlatformDemoHud.Build(scene.World, capsule, wall);
 
         for (int i = 0; i < 12; i++)

@@ -18,7 +18,9 @@ public readonly struct CameraView
         FieldOfView = fieldOfViewDegrees;
         var pose = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         View = Matrix4x4.Invert(pose, out var view) ? view : Matrix4x4.Identity;
-        Projection = Perspective(fieldOfViewDegrees * MathX.Deg2Rad, screenSize.X / Math.Max(1f, screenSize.Y), near, far);
+        float fovY = fieldOfViewDegrees * MathX.Deg2Rad, aspect = screenSize.X / Math.Max(1f, screenSize.Y);
+        Projection = Perspective(fovY, aspect, near, far);
+        OverlayProjection = Perspective(fovY, aspect, OverlayNear, far);
         ViewProjection = View * Projection;
     }
 
@@ -29,6 +31,12 @@ public readonly struct CameraView
     public Matrix4x4 View { get; }
     public Matrix4x4 Projection { get; }
     public Matrix4x4 ViewProjection { get; }
+
+    /// <summary>Near plane of the overlay pass: close enough that nothing of the held weapon is cut away.</summary>
+    public const float OverlayNear = 0.01f;
+
+    /// <summary><see cref="Projection"/> with the near plane at <see cref="OverlayNear"/>, for overlay meshes.</summary>
+    public Matrix4x4 OverlayProjection { get; }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 

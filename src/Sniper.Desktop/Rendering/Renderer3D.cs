@@ -7,27 +7,20 @@ using Camera = Sniper.Engine.Rendering.Camera;
 namespace Sniper.Desktop.Rendering;
 
 /// <summary>
-/// Draws the sky and every visible mesh renderer from the main camera: opaque things first, then
-/// half-transparent ones back to front, then see-through ones over everything. One instanced draw per
-/// shape and pass.
+/// Draws the sky and every visible mesh renderer from the main camera, pass by pass in
+/// <see cref="DrawList.Order"/>: the world's opaque things, then its half-transparent ones back to front,
+/// then see-through ones over the world, then overlay ones (the held weapon) over all of it on a cleared
+/// depth buffer. One instanced draw per shape and pass.
 /// </summary>
 public sealed class Renderer3D : IDisposable
 {
-    private enum Pass { OpaqueLit, OpaqueUnlit, ClearLit, ClearUnlit, SeeThrough }
-
-    private static readonly int ShapeCount = Enum.GetValues<Shape>().Length;
-    private static readonly int PassCount = Enum.GetValues<Pass>().Length;
+    private static readonly Shape[] Shapes = Enum.GetValues<Shape>();
 
     private readonly LitShader shader = new();
     private readonly GpuShapes shapes;
-    private readonly InstanceList[] lists;
+    private readonly DrawList drawList = new();
 
-    public Renderer3D()
-    {
-        shapes = new GpuShapes(shader);
-        lists = new InstanceList[ShapeCount * PassCount];
-        for (int i = 0; i < lists.Length; i++) lists[i] = new InstanceList();
-    }
+    public Renderer3D() => shapes = new GpuShapes(shader);
 
     /// <summary>
     /// Draws the world from the main camera, or clears to black when no camera is on. <paramref name="inWorld"/>
@@ -44,27 +37,36 @@ public sealed class Renderer3D : IDisposable
         var pose = camera.Transform;
         var view = new CameraView(pose.Position, pose.Rotation, camera.FieldOfView, camera.Near, camera.Far, screenSize);
         DrawSky(world.Render, view);
-        Collect(world, view.Position);
+        drawList.Collect(world, view.Position);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         shader.SetFrame(world.Render, view.Position);
-        DrawPass(Pass.OpaqueLit);
-        DrawPass(Pass.OpaqueUnlit);
-        Rlgl.DisableDepthMask();
-        DrawPass(Pass.ClearLit);
-        DrawPass(Pass.ClearUnlit);
-        inWorld(world, view);
-        Rlgl.DisableDepthTest();
-        shader.SetFog(0f);
-        DrawPass(Pass.SeeThrough);
+        foreach (var pass in DrawList.Order)
+        {
+            if (pass == DrawPass.SeeThrough) inWorld(world, view);
+            if (pass == DrawPass.OverlayOpaqueLit) BeginOverlay(view);
+            RunPass(pass, world.Render);
+        }
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
 
         if (world.Render.ScreenFade.A > 0f)
             Raylib.DrawRectangle(0, 0, (int)screenSize.X, (int)screenSize.Y, world.Render.ScreenFade.ToRaylib());
+    }
+
+    // The overlay starts on an empty depth buffer, so the world cannot hide it, and with a near plane
+    // close enough to keep all of the weapon. Only depth is cleared: colour writes are masked meanwhile.
+    private static void BeginOverlay(CameraView view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.OverlayProjection));
     }
 
     private static void DrawSky(RenderSettings render, CameraView view)
@@ -77,33 +79,20 @@ public sealed class Renderer3D : IDisposable
         Raylib.DrawRectangleGradientV(0, horizon - h, w, h, top, render.SkyHorizon.ToRaylib());
     }
 
-    private void Collect(World world, Vector3 eye)
+    private void RunPass(DrawPass pass, RenderSettings render)
     {
-        foreach (var list in lists) list.Clear();
-        foreach (var r in world.FindAll<MeshRenderer>())
+        if (DrawList.TestsDepth(pass)) Rlgl.EnableDepthTest();
+        else Rlgl.DisableDepthTest();
+        bool blended = DrawList.IsBlended(pass);
+        if (blended) Rlgl.DisableDepthMask();
+        else Rlgl.EnableDepthMask();
+        shader.SetFog(pass == DrawPass.SeeThrough ? 0f : render.FogDensity);
+        shader.SetLit(DrawList.IsLit(pass));
+        foreach (var shape in Shapes)
         {
-            if (!r.Enabled) continue;
-            var color = r.SeeThrough ? r.SeeThroughColor : r.Color;
-            if (color.A <= 0f) continue;
-            var matrix = r.Transform.WorldMatrix;
-            Pass pass = r.SeeThrough ? Pass.SeeThrough
-                : color.A < 1f ? (r.Lit ? Pass.ClearLit : Pass.ClearUnlit)
-                : r.Lit ? Pass.OpaqueLit : Pass.OpaqueUnlit;
-            List(pass, r.Shape).Add(matrix, color, Vector3.Distance(eye, matrix.Translation));
-        }
-    }
-
-    private InstanceList List(Pass pass, Shape shape) => lists[(int)pass * ShapeCount + (int)shape];
-
-    private void DrawPass(Pass pass)
-    {
-        shader.SetLit(pass is Pass.OpaqueLit or Pass.ClearLit);
-        bool sorted = pass is Pass.ClearLit or Pass.ClearUnlit or Pass.SeeThrough;
-        for (int s = 0; s < ShapeCount; s++)
-        {
-            var list = List(pass, (Shape)s);
-            if (sorted) list.SortFarthestFirst();
-            shapes.DrawInstanced((Shape)s, list);
+            var list = drawList[pass, shape];
+            if (blended) list.SortFarthestFirst();
+            shapes.DrawInstanced(shape, list);
         }
     }
 

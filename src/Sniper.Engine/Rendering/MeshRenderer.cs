@@ -16,4 +16,10 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Lit by the sun; off for emissive things such as muzzle flashes and the sky.</summary>
     public bool Lit { get; set; } = true;
+
+    /// <summary>
+    /// Drawn after the world over everything, with its own depth: the held weapon. Overlay meshes hide
+    /// each other but never go into a wall; <see cref="SeeThrough"/> is ignored on them.
+    /// </summary>
+    public bool Overlay { get; set; }
 }

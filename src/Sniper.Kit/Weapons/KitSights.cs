@@ -77,13 +77,16 @@ public sealed class KitSights : Component
         flash!.Transform.LocalPosition = new Vector3(0f, 0f, 0.13f + look.BarrelLength);
     }
 
-    // Cylinders stand along Y; parts along the barrel are turned to lie along Z.
+    // Cylinders stand along Y; parts along the barrel are turned to lie along Z. Every part, the flash too,
+    // is an overlay so the weapon never goes into a wall the player stands at.
     private static SceneObject Part(SceneObject parent, string name, Shape shape, Vector3 position, Vector3 scale, bool alongBarrel)
     {
         var part = parent.CreateChild(name, position);
         if (alongBarrel) part.Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
         part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>().Shape = shape;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Overlay = true;
         return part;
     }
 }

@@ -66,6 +66,19 @@ public class CameraViewTests
         Assert.True(Depth(5f) < Depth(50f));
     }
 
+    [Fact]
+    public void The_overlay_projection_keeps_what_is_closer_than_the_near_plane_and_puts_it_where_the_world_one_would()
+    {
+        var view = Looking(Vector3.Zero);
+        var close = new Vector4(0.01f, -0.02f, 0.05f, 1f);
+        var world = Vector4.Transform(close, view.ViewProjection);
+        var overlay = Vector4.Transform(close, view.View * view.OverlayProjection);
+        Assert.True(world.Z < -world.W, "the world projection should clip a point 5 cm ahead");
+        Assert.InRange(overlay.Z / overlay.W, -1f, 1f);
+        Assert.Equal(world.X / world.W, overlay.X / overlay.W, 4);
+        Assert.Equal(world.Y / world.W, overlay.Y / overlay.W, 4);
+    }
+
     [Theory]
     [InlineData(0f, 360f)]     // level: the horizon halves the screen
     [InlineData(30f, 0f)]      // looking down by half the field of view: horizon at the top

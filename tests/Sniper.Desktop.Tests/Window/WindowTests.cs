@@ -30,7 +30,7 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void The_render_check_puts_plus_x_on_the_right_and_its_button_takes_a_click()
+    public void The_render_check_puts_plus_x_on_the_right_draws_the_overlay_over_all_and_its_button_takes_a_click()
     {
         var button = Sniper.Content.Demo.PlatformDemoHud.ButtonCentre;
         using var run = new DesktopRun([$"15 click {button.X} {button.Y}"]);
@@ -45,5 +45,10 @@ public class WindowTests
         static bool Red(Raylib_cs.Color c) => c.R > 60 && c.R > 2 * c.G && c.R > 2 * c.B;
         int left = shot.Count(0, shot.Width / 2, Red), right = shot.Count(shot.Width / 2, shot.Width, Red);
         Assert.True(right > 3 * left + 2000, $"red pixels: {left} on the left, {right} on the right");
+        // The overlay cube stands behind the wall, inside the see-through capsule: in its own colour only
+        // if the wall does not hide it and the capsule is not drawn over it.
+        var overlay = Sniper.Content.Demo.PlatformDemoScene.OverlayColor.ToRaylib();
+        int shown = shot.Count(0, shot.Width, c => Math.Abs(c.R - overlay.R) + Math.Abs(c.G - overlay.G) + Math.Abs(c.B - overlay.B) < 30);
+        Assert.True(shown > 100, $"{shown} pixels in the overlay's colour");
     }
 }

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Sniper.Desktop.Rendering;
+using Sniper.Engine.Core;
+using Sniper.Engine.Rendering;
+using Sniper.Engine.Testing;
+
+namespace Sniper.Desktop.Tests.Rendering;
+
+public class DrawListTests
+{
+    private static readonly Color Half = new(0.5f, 0.5f, 0.5f, 0.5f);
+
+    [Theory]
+    // overlay, see-through, lit, half transparent: the pass it is drawn in
+    [InlineData(false, false, true, false, DrawPass.OpaqueLit)]
+    [InlineData(false, false, false, false, DrawPass.OpaqueUnlit)]
+    [InlineData(false, false, true, true, DrawPass.ClearLit)]
+    [InlineData(false, false, false, true, DrawPass.ClearUnlit)]
+    [InlineData(false, true, true, false, DrawPass.SeeThrough)]
+    [InlineData(true, false, true, false, DrawPass.OverlayOpaqueLit)]     // the held weapon
+    [InlineData(true, false, false, false, DrawPass.OverlayOpaqueUnlit)]  // its muzzle flash
+    [InlineData(true, false, true, true, DrawPass.OverlayClearLit)]
+    [InlineData(true, true, false, true, DrawPass.OverlayClearUnlit)]     // an overlay is never see-through
+    public void Each_renderer_goes_to_its_pass_in_the_colour_it_is_drawn_in(bool overlay, bool seeThrough, bool lit, bool clear, DrawPass expected)
+    {
+        var renderer = new MeshRenderer { Overlay = overlay, SeeThrough = seeThrough, Lit = lit, Color = clear ? Half : Color.White };
+        Assert.Equal(expected, DrawList.PassOf(renderer, out var color));
+        Assert.Equal(expected == DrawPass.SeeThrough ? renderer.SeeThroughColor : renderer.Color, color);
+    }
+
+    [Fact]
+    public void The_world_comes_first_then_see_through_then_the_overlay_each_opaque_before_blended()
+    {
+        var order = DrawList.Order;
+        Assert.Equal(Enum.GetValues<DrawPass>().Length, order.Distinct().Count());
+        int seeThrough = Array.IndexOf(order, DrawPass.SeeThrough);
+        Assert.All(order[..seeThrough], p => Assert.False(DrawList.IsOverlay(p), $"{p} is drawn before the see-through pass"));
+        Assert.All(order[(seeThrough + 1)..], p => Assert.True(DrawList.IsOverlay(p), $"{p} is drawn after the see-through pass"));
+        foreach (var layer in new[] { order[..seeThrough], order[(seeThrough + 1)..] })
+        {
+            int lastOpaque = Array.FindLastIndex(layer, p => !DrawList.IsBlended(p));
+            int firstBlended = Array.FindIndex(layer, DrawList.IsBlended);
+            Assert.True(lastOpaque >= 0 && lastOpaque < firstBlended, string.Join(", ", layer));
+        }
+        // See-through shows through the world; the overlay hides its own far parts behind its near ones.
+        Assert.False(DrawList.TestsDepth(DrawPass.SeeThrough));
+        Assert.All(order[(seeThrough + 1)..], p => Assert.True(DrawList.TestsDepth(p), p.ToString()));
+    }
+
+    [Fact]
+    public void Collecting_keeps_only_what_shows_and_starts_afresh_every_frame()
+    {
+        using var t = new TestWorld();
+        Renderer(t, "Wall", Shape.Cube);
+        Renderer(t, "Barrel", Shape.Cylinder).Overlay = true;
+        var flash = Renderer(t, "Flash", Shape.Sphere);
+        (flash.Overlay, flash.Lit) = (true, false);
+        Renderer(t, "Switched off", Shape.Cube).Enabled = false;
+        Renderer(t, "Invisible", Shape.Cube).Color = new Color(1f, 1f, 1f, 0f);
+        Renderer(t, "Inactive", Shape.Cube).SceneObject.SetActive(false);
+        var list = new DrawList();
+
+        list.Collect(t.World, Vector3.Zero);
+        list.Collect(t.World, Vector3.Zero);
+
+        var filled = DrawList.Order.SelectMany(p => Enum.GetValues<Shape>().Select(s => (p, s, list[p, s].Count))).Where(e => e.Count > 0);
+        Assert.Equal([(DrawPass.OpaqueLit, Shape.Cube, 1), (DrawPass.OverlayOpaqueLit, Shape.Cylinder, 1), (DrawPass.OverlayOpaqueUnlit, Shape.Sphere, 1)], filled);
+    }
+
+    private static MeshRenderer Renderer(TestWorld t, string name, Shape shape)
+    {
+        var renderer = t.Add<MeshRenderer>(name);
+        renderer.Shape = shape;
+        return renderer;
+    }
+}

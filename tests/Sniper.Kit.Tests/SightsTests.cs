@@ -1,0 +1,16 @@
+using Sniper.Engine.Rendering;
+
+namespace Sniper.Kit.Tests;
+
+public class SightsTests
+{
+    [Fact]
+    public void Every_part_of_the_held_weapon_is_drawn_as_an_overlay_the_flash_too()
+    {
+        using var rig = new KitRig();
+        var viewModel = rig.View.GetComponent<KitSights>()!.ViewModel!;
+        var parts = viewModel.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToList();
+        Assert.Contains(parts, p => p.SceneObject.Name == "MuzzleFlash");
+        Assert.All(parts, p => Assert.True(p.Overlay, $"{p.SceneObject.Name} is not an overlay"));
+    }
+}
