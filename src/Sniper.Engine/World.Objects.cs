@@ -39,6 +39,9 @@ public sealed partial class World
     /// <summary>Objects of the active scene and of the kept-alive holder.</summary>
     public IEnumerable<SceneObject> AllObjects() => ActiveScene.AllObjects().Concat(KeepAliveScene.AllObjects());
 
+    /// <summary>Every component of the world, in the order they were added, destroyed ones until the end of their frame.</summary>
+    internal IReadOnlyList<Component> Components => components;
+
     /// <summary>The first component of kind T on an active object, in the order components were added.</summary>
     public T? FindFirst<T>() where T : class
     {
@@ -50,17 +53,61 @@ public sealed partial class World
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) found.Add(t);
+        FindAll(found, includeInactive);
         return found;
     }
 
-    public SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+    /// <summary>Fills <paramref name="results"/>, cleared first, as <see cref="FindAll{T}(bool)"/> would list them.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) results.Add(t);
+    }
 
-    public List<SceneObject> FindAllWithTag(string tag) => AllObjects().Where(o => o.ActiveInHierarchy && o.Tag == tag).ToList();
+    public SceneObject? FindWithTag(string tag) => FindActive(tag, static (o, tag) => o.Tag == tag);
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        FindAllWithTag(tag, found);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/>, cleared first, with the active objects of that tag in the order of <see cref="AllObjects"/>.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        results.Clear();
+        FindActive(tag, static (o, tag) => o.Tag == tag, results);
+    }
 
     /// <summary>The first active object of that name.</summary>
-    public SceneObject? FindByName(string name) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
+    public SceneObject? FindByName(string name) => FindActive(name, static (o, name) => o.Name == name);
+
+    /// <summary>
+    /// The first active object, in the order of <see cref="AllObjects"/>, that matches <paramref name="key"/>;
+    /// with <paramref name="all"/>, every one of them is added there instead.
+    /// PERF: walks the trees by index, where the iterators of <see cref="AllObjects"/> allocate for every object.
+    /// </summary>
+    private SceneObject? FindActive(string key, Func<SceneObject, string, bool> matches, List<SceneObject>? all = null)
+    {
+        return Search(ActiveScene.Roots) ?? Search(KeepAliveScene.Roots);
+
+        SceneObject? Search(IReadOnlyList<SceneObject> objects)
+        {
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var o = objects[i];
+                if (o.ActiveInHierarchy && matches(o, key))
+                {
+                    if (all == null) return o;
+                    all.Add(o);
+                }
+                if (Search(o.Children) is { } found) return found;
+            }
+            return null;
+        }
+    }
 
     private void FlushDestroys()
     {

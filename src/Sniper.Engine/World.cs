@@ -191,14 +191,17 @@ public sealed partial class World : IDisposable
         }
     }
 
-    internal void Invoke(Component c, Action<Component> hook)
+    internal void Invoke(Component c, Action<Component> hook) => Invoke(c, hook, static (c, hook) => hook(c));
+
+    /// <summary>Runs a hook that takes an argument; a static hook with its argument passed here needs no closure.</summary>
+    internal void Invoke<TArg>(Component c, TArg arg, Action<Component, TArg> hook)
     {
         if (throwOnComponentError)
         {
-            hook(c);
+            hook(c, arg);
             return;
         }
-        try { hook(c); }
+        try { hook(c, arg); }
         catch (Exception e) { Log.Error($"{c}: {e}"); }
     }
 }

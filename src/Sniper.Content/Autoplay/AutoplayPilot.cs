@@ -25,6 +25,10 @@ public sealed class AutoplayPilot(World world) : IInputSource
     public const float AimTolerance = 0.5f;
 
     private readonly List<Key> held = [];
+    private readonly List<SceneObject> zombies = [];
+    private readonly List<Collider> parts = [];
+    private KitPlayer? viewer;
+    private Func<Collider, bool>? pastViewer;
 
     public void Poll(long frame, List<InputEvent> events)
     {
@@ -74,17 +78,21 @@ public sealed class AutoplayPilot(World world) : IInputSource
         var eye = view.Transform.Position;
         Collider? best = null;
         float bestDistance = float.PositiveInfinity;
-        foreach (var zombie in world.FindAllWithTag(GameManager.ZombieTag))
+        // Sight lines pass through the player's own body.
+        viewer = player;
+        pastViewer ??= c => c.GetComponentInParent<KitPlayer>() != viewer;
+        world.FindAllWithTag(GameManager.ZombieTag, zombies);
+        foreach (var zombie in zombies)
         {
             if (zombie.GetComponent<NPCHealth>() is not { IsAlive: true } health) continue;
-            foreach (var head in zombie.GetComponentsInChildren<Collider>())
+            zombie.GetComponentsInChildren(parts);
+            foreach (var head in parts)
             {
                 if (!head.Enabled || !head.SceneObject.CompareTag(HitRouting.ZombieHeadTag)) continue;
                 var centre = head.Bounds.Center;
                 float distance = Vector3.Distance(eye, centre);
                 if (distance >= bestDistance) continue;
-                bool seen = world.Physics.Raycast(eye, centre - eye, out var hit, distance + 1f,
-                    filter: c => c.GetComponentInParent<KitPlayer>() != player);
+                bool seen = world.Physics.Raycast(eye, centre - eye, out var hit, distance + 1f, filter: pastViewer);
                 if (!seen || hit.Collider.GetComponentInParent<NPCHealth>() != health) continue;
                 best = head;
                 bestDistance = distance;

@@ -103,16 +103,34 @@ public sealed class SceneObject
     /// <summary>First component of the kind on this object or below it (active objects only unless asked).</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var t in GetComponentsInChildren<T>(includeInactive)) return t;
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (GetComponent<T>() is { } own) return own;
+        foreach (var child in children)
+            if (child.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
+    /// <summary>The components of the kind on this object and below it, depth first (active objects only unless asked).</summary>
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) yield break;
-        foreach (var c in GetComponents<T>()) yield return c;
-        foreach (var child in children.ToArray())
-            foreach (var c in child.GetComponentsInChildren<T>(includeInactive)) yield return c;
+        var found = new List<T>();
+        GetComponentsInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/>, cleared first, as <see cref="GetComponentsInChildren{T}(bool)"/> would list them.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        AddComponentsInChildren(results, includeInactive);
+    }
+
+    private void AddComponentsInChildren<T>(List<T> results, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) results.Add(t);
+        foreach (var child in children) child.AddComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

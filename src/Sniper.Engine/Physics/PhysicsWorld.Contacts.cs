@@ -6,6 +6,7 @@ namespace Sniper.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly ContactTracker contacts = new();
+    private readonly List<Component> receivers = [];
 
     private void FindTriggerContacts()
     {
@@ -33,38 +34,41 @@ public sealed partial class PhysicsWorld
             switch (e.Kind)
             {
                 case ContactKind.TriggerEnter:
-                    Deliver(e.A, c => c.OnTriggerEnter(b));
-                    Deliver(e.B, c => c.OnTriggerEnter(a));
+                    Deliver(e.A, b, static (c, other) => c.OnTriggerEnter(other));
+                    Deliver(e.B, a, static (c, other) => c.OnTriggerEnter(other));
                     break;
                 case ContactKind.TriggerStay:
-                    Deliver(e.A, c => c.OnTriggerStay(b));
-                    Deliver(e.B, c => c.OnTriggerStay(a));
+                    Deliver(e.A, b, static (c, other) => c.OnTriggerStay(other));
+                    Deliver(e.B, a, static (c, other) => c.OnTriggerStay(other));
                     break;
                 case ContactKind.TriggerExit:
-                    Deliver(e.A, c => c.OnTriggerExit(b));
-                    Deliver(e.B, c => c.OnTriggerExit(a));
+                    Deliver(e.A, b, static (c, other) => c.OnTriggerExit(other));
+                    Deliver(e.B, a, static (c, other) => c.OnTriggerExit(other));
                     break;
                 case ContactKind.CollisionEnter:
                     var seenByA = new Collision(a, b, e.Contact.Point, e.Contact.Normal, e.RelativeVelocity);
                     var seenByB = new Collision(b, a, e.Contact.Point, -e.Contact.Normal, -e.RelativeVelocity);
-                    Deliver(e.A, c => c.OnCollisionEnter(seenByA));
-                    Deliver(e.B, c => c.OnCollisionEnter(seenByB));
+                    Deliver(e.A, seenByA, static (c, collision) => c.OnCollisionEnter(collision));
+                    Deliver(e.B, seenByB, static (c, collision) => c.OnCollisionEnter(collision));
                     break;
             }
         }
     }
 
     /// <summary>Calls the hook on every component of the collider's object and of its body's object.</summary>
-    private static void Deliver(ContactSide side, Action<Component> hook)
+    private void Deliver<TArg>(ContactSide side, TArg arg, Action<Component, TArg> hook)
     {
-        DeliverTo(side.Proxy.Collider.SceneObject, hook);
-        if (side.BodyObject != null) DeliverTo(side.BodyObject, hook);
+        DeliverTo(side.Proxy.Collider.SceneObject, arg, hook);
+        if (side.BodyObject != null) DeliverTo(side.BodyObject, arg, hook);
     }
 
-    private static void DeliverTo(SceneObject obj, Action<Component> hook)
+    private void DeliverTo<TArg>(SceneObject obj, TArg arg, Action<Component, TArg> hook)
     {
         if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        foreach (var c in obj.Components.ToArray())
-            if (!c.IsDestroyed) c.World.Invoke(c, hook);
+        // The hooks may add components; those wait for the next contact.
+        receivers.Clear();
+        receivers.AddRange(obj.Components);
+        foreach (var c in receivers)
+            if (!c.IsDestroyed) c.World.Invoke(c, arg, hook);
     }
 }

@@ -12,8 +12,10 @@ public sealed class Camera : Core.Component
     public static Camera? Main(World world)
     {
         Camera? best = null;
-        foreach (var c in world.FindAll<Camera>())
-            if (c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth)) best = c;
+        // PERF: reads the world's components in place, as this runs several times a frame.
+        var components = world.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Camera { IsActiveAndEnabled: true } c && (best == null || c.Depth > best.Depth)) best = c;
         return best;
     }
 }

@@ -11,6 +11,7 @@ public sealed class WaveCounter
 {
     public UiText? waveCounterText;
     public KitWaveSpawner? wm;
+    private (int Wave, int Waves, string Text)? shown;
 
     public void InitWaveCounter()
     {
@@ -27,9 +28,15 @@ public sealed class WaveCounter
             log.RequestDebugPause();
             return;
         }
-        if (Component.IsAlive(wm))
-            waveCounterText.Text = wm!.CurrentWave.ToString(CultureInfo.InvariantCulture) + " / " + wm.WaveCount.ToString(CultureInfo.InvariantCulture);
-        else
+        if (!Component.IsAlive(wm))
+        {
             waveCounterText.Enabled = false;
+            return;
+        }
+        // This runs every frame: the text is made again only when it would read differently.
+        var spawner = wm!;
+        if (shown == (spawner.CurrentWave, spawner.WaveCount, waveCounterText.Text)) return;
+        waveCounterText.Text = spawner.CurrentWave.ToString(CultureInfo.InvariantCulture) + " / " + spawner.WaveCount.ToString(CultureInfo.InvariantCulture);
+        shown = (spawner.CurrentWave, spawner.WaveCount, waveCounterText.Text);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sniper.Engine.Core;
+using Sniper.Engine.Physics;
 
 namespace Sniper.Kit;
 
@@ -13,6 +14,7 @@ public sealed class KitNpcBrain : Component
     private KitPlayer? player;
     private KitNpcAttack? attack;
     private double lastSeen = double.NegativeInfinity;
+    private Func<Collider, bool>? pastOwnBody;
 
     public KitNpcState State { get; private set; }
 
@@ -76,7 +78,8 @@ public sealed class KitNpcBrain : Component
         float distance = toTarget.Length();
         if (distance > SightRange) return false;
         if (distance < 1e-4f) return true;
-        return !World.Physics.Raycast(eye, toTarget / distance, out var hit, distance, filter: c => c.GetComponentInParent<KitNpcBrain>() != this)
+        pastOwnBody ??= c => c.GetComponentInParent<KitNpcBrain>() != this;
+        return !World.Physics.Raycast(eye, toTarget / distance, out var hit, distance, filter: pastOwnBody)
             || hit.Collider.GetComponentInParent<KitPlayer>() == target;
     }
 
