@@ -9,7 +9,7 @@ using Sniper.Engine.Scenes;
 namespace Sniper.Content;
 
 /// <summary>The game as the hosts see it: its data, its scene list and its start-up.</summary>
-public sealed class SniperGame(string? dataFolder = null) : IGame
+public sealed class SniperGame : IGame
 {
     public const int TitleScene = 0;
 
@@ -29,7 +29,7 @@ public sealed class SniperGame(string? dataFolder = null) : IGame
     public int FirstScene => TitleScene;
 
     /// <summary>The checked game data, read on first use; a bad file throws <see cref="GameDataException"/>.</summary>
-    public GameData Data => data ??= GameData.Load(dataFolder ?? GameData.DefaultFolder);
+    public GameData Data => data ??= GameData.Load(GameData.DefaultFolder);
 
     public SceneList CreateScenes()
     {

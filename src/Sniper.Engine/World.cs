@@ -71,9 +71,6 @@ public sealed partial class World : IDisposable
     public int ActiveSceneIndex => ActiveScene.Index;
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Makes this world the current one of the calling thread.</summary>
-    public void MakeCurrent() => current = this;
-
     public SceneObject CreateObject(string name) => ActiveScene.CreateObject(name);
 
     /// <summary>

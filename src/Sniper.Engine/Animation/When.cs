@@ -5,12 +5,6 @@ public static class When
 {
     public static AnimatorCondition IntEquals(string parameter, int value) => new(ConditionMode.Equal, parameter, value);
 
-    public static AnimatorCondition IntNotEqual(string parameter, int value) => new(ConditionMode.NotEqual, parameter, value);
-
-    public static AnimatorCondition IntGreater(string parameter, int value) => new(ConditionMode.Greater, parameter, value);
-
-    public static AnimatorCondition IntLess(string parameter, int value) => new(ConditionMode.Less, parameter, value);
-
     public static AnimatorCondition IsTrue(string parameter) => new(ConditionMode.True, parameter);
 
     public static AnimatorCondition IsFalse(string parameter) => new(ConditionMode.False, parameter);

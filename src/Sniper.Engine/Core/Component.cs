@@ -69,8 +69,6 @@ public abstract class Component
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
-    public void StopRoutine(Routine routine) => World.Routines.Stop(routine);
-
     internal void Attach(SceneObject owner) => sceneObject = owner;
 
     /// <summary>A field-by-field copy that has not yet been created, enabled or started.</summary>

@@ -15,8 +15,6 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly SortedDictionary<long, List<InputEvent>> byFrame = [];
 
-    public long LastFrame => byFrame.Count == 0 ? 0 : byFrame.Keys.Last();
-
     public static ScriptedInput FromFile(string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"Input script {path} does not exist.", path);

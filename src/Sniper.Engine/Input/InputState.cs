@@ -40,17 +40,12 @@ public sealed class InputState
 
     public void AddSource(IInputSource source) => sources.Add(source);
 
-    public void RemoveSource(IInputSource source) => sources.Remove(source);
-
     /// <summary>Queues an event for the next frame (tests and bots use this).</summary>
     public void Inject(InputEvent e) => injected.Add(e);
 
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyDown(Key key) => pressed.Contains(key);
     public bool GetKeyUp(Key key) => released.Contains(key);
-
-    /// <summary>The back key: Escape.</summary>
-    public bool BackPressed => pressed.Contains(Key.Escape);
 
     /// <summary>"Horizontal", "Vertical" (keys: A/D or arrows, W/S or arrows), "Mouse X", "Mouse Y", "Mouse ScrollWheel".</summary>
     public float GetAxis(string name) => name switch

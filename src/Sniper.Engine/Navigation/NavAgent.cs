@@ -56,9 +56,6 @@ public sealed class NavAgent : Component
 
     public bool HasPath => path.Count > 0;
 
-    /// <summary>Always false: paths are found as soon as the destination is set.</summary>
-    public bool PathPending => false;
-
     /// <summary>Distance left along the path; 0 without a path or at the end of it.</summary>
     public float RemainingDistance => HasPath ? Vector3.Distance(position, path[corner]) + cornersAhead : 0f;
 

@@ -39,11 +39,6 @@ public sealed class Preferences
     public void SetFloat(string key, float value) => Set(floats, key, value);
     public void SetString(string key, string value) => Set(strings, key, value);
 
-    public void DeleteKey(string key)
-    {
-        if (ints.Remove(key) | floats.Remove(key) | strings.Remove(key)) IsDirty = true;
-    }
-
     public void DeleteAll()
     {
         if (ints.Count + floats.Count + strings.Count > 0) IsDirty = true;

@@ -3,15 +3,7 @@ namespace Sniper.Engine.Timing;
 /// <summary>The one seeded random source of a world, so a run can be repeated exactly.</summary>
 public sealed class GameRandom(int seed)
 {
-    private Random random = new(seed);
-
-    public int Seed { get; private set; } = seed;
-
-    public void Reseed(int seed)
-    {
-        Seed = seed;
-        random = new Random(seed);
-    }
+    private readonly Random random = new(seed);
 
     /// <summary>An integer in [min, max); returns min when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
@@ -27,15 +19,6 @@ public sealed class GameRandom(int seed)
         while (true)
         {
             var v = new System.Numerics.Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-            if (v.LengthSquared() <= 1f) return v;
-        }
-    }
-
-    public System.Numerics.Vector2 InsideUnitCircle()
-    {
-        while (true)
-        {
-            var v = new System.Numerics.Vector2(Range(-1f, 1f), Range(-1f, 1f));
             if (v.LengthSquared() <= 1f) return v;
         }
     }

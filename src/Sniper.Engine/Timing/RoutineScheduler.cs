@@ -23,12 +23,6 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    public void Stop(Routine routine)
-    {
-        routine.IsFinished = true;
-        routines.Remove(routine);
-    }
-
     public void StopAll(Component owner)
     {
         foreach (var r in routines)

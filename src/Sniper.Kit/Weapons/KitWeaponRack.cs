@@ -26,8 +26,6 @@ public sealed class KitWeaponRack : Component
     /// <summary>The digit keys 1 to 9 switch slots.</summary>
     public bool SlotKeys { get; set; } = true;
 
-    public IReadOnlyList<SceneObject?> Slots => slots;
-
     public int SlotCount => slots.Count;
 
     public KitWeapon? CurrentWeapon => WeaponIn(CurrentSlot);
