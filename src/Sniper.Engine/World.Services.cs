@@ -35,6 +35,4 @@ public sealed partial class World
         Input.BeginFrame(Clock.FrameCount);
         Ui.DispatchPointer(Input);
     }
-
-    private void SimulatePhysics(float step) => Physics.Step(step);
 }

@@ -173,7 +173,7 @@ public sealed partial class World : IDisposable
             Clock.PhysicsDebt -= step;
             steps++;
             RunPhase(physicsComponents, static c => c.OnPhysicsStep());
-            SimulatePhysics(step);
+            Physics.Step(step);
         }
         if (Clock.PhysicsDebt >= step) Clock.PhysicsDebt = 0f; // drop what could not be caught up
     }

@@ -42,7 +42,6 @@ public static class CharacterBuilder
         root.AddComponent<Animator>().Controller = CharacterAnimations.For(placement.Kind, speed);
         var pose = root.AddComponent<CharacterPose>();
         pose.kind = placement.Kind;
-        pose.hipHeight = BodyRigBuilder.HipHeight;
         pose.body = rig.Body.Transform;
         pose.head = rig.Head.Transform;
         pose.leftArm = rig.LeftArm.Transform;

@@ -9,7 +9,7 @@ namespace Sniper.Content.Characters;
 public sealed class CharacterPose : Component
 {
     public ActorKind kind;
-    public float hipHeight = 0.95f;
+    public float hipHeight = BodyRigBuilder.HipHeight;
 
     /// <summary>How quickly the limbs follow a new pose, per second.</summary>
     public float smoothing = 14f;

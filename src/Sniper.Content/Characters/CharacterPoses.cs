@@ -1,3 +1,4 @@
+using Sniper.Engine.Core;
 using Sniper.Game.Campaign;
 
 namespace Sniper.Content.Characters;
@@ -5,7 +6,7 @@ namespace Sniper.Content.Characters;
 /// <summary>The pose of a character's limbs at a point of an animation state's cycle.</summary>
 public static class CharacterPoses
 {
-    /// <summary>Height of the hips over the feet when standing; a corpse's hips rest this far above the ground.</summary>
+    /// <summary>How far above the ground a corpse's hips rest.</summary>
     public const float LyingHeight = 0.16f;
 
     public static LimbPose Of(string state, float phase, ActorKind kind, float hipHeight) => state switch
@@ -21,11 +22,9 @@ public static class CharacterPoses
 
     private static float Wave(float phase, float cycles = 1f) => MathF.Sin(2f * MathF.PI * phase * cycles);
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
-
     private static float Ease(float t)
     {
-        t = Math.Clamp(t, 0f, 1f);
+        t = MathX.Clamp01(t);
         return t * t * (3f - 2f * t);
     }
 
@@ -68,12 +67,12 @@ public static class CharacterPoses
             case ActorKind.Zombie:
             {
                 // Wind up, strike at the impact point of the cycle, recover.
-                float arms = phase < 0.35f ? Lerp(-80f, -165f, phase / 0.35f)
-                    : phase < 0.5f ? Lerp(-165f, -35f, (phase - 0.35f) / 0.15f)
-                    : Lerp(-35f, -80f, (phase - 0.5f) / 0.5f);
-                float lean = phase < 0.35f ? Lerp(0f, -8f, phase / 0.35f)
-                    : phase < 0.5f ? Lerp(-8f, 22f, (phase - 0.35f) / 0.15f)
-                    : Lerp(22f, 0f, (phase - 0.5f) / 0.5f);
+                float arms = phase < 0.35f ? MathX.Lerp(-80f, -165f, phase / 0.35f)
+                    : phase < 0.5f ? MathX.Lerp(-165f, -35f, (phase - 0.35f) / 0.15f)
+                    : MathX.Lerp(-35f, -80f, (phase - 0.5f) / 0.5f);
+                float lean = phase < 0.35f ? MathX.Lerp(0f, -8f, phase / 0.35f)
+                    : phase < 0.5f ? MathX.Lerp(-8f, 22f, (phase - 0.35f) / 0.15f)
+                    : MathX.Lerp(22f, 0f, (phase - 0.5f) / 0.5f);
                 return new(BodyPitch: lean, LeftArmPitch: arms, RightArmPitch: arms + 10f, LeftLegPitch: -15f, RightLegPitch: 10f);
             }
             case ActorKind.Criminal:

@@ -33,7 +33,7 @@ internal static class ActorStandIns
         var (root, rig) = Figure(parent, placement, "Bomber", BodyLook.Civilian(parent.World.Random), GameManager.ZombieTag);
         TownKit.Paint(rig.Body, "Vest", new(0f, 0.3f, 0f), new(0.5f, 0.42f, 0.3f), Vest);
         TownKit.Paint(rig.Body, "Charges", new(0f, 0.28f, 0.16f), new(0.36f, 0.14f, 0.04f), Explosive);
-        CharacterBuilder.AddHitColliders(rig, "Untagged", "Untagged");
+        CharacterBuilder.AddHitColliders(rig, CharacterBuilder.Untagged, CharacterBuilder.Untagged);
         CharacterBuilder.Route(parent, placement);
         return root;
     }
@@ -56,12 +56,12 @@ internal static class ActorStandIns
     /// <summary>A gunman holding a hostage in front of him: his head is the one clean shot.</summary>
     private static SceneObject HostageScene(SceneObject parent, ActorPlacement placement)
     {
-        var (taker, takerRig) = Figure(parent, placement, "HostageTaker", BodyLook.Criminal(parent.World.Random), "Untagged");
-        CharacterBuilder.AddHitColliders(takerRig, HitRouting.EnemyHostageHeadTag, "Untagged");
+        var (taker, takerRig) = Figure(parent, placement, "HostageTaker", BodyLook.Criminal(parent.World.Random), CharacterBuilder.Untagged);
+        CharacterBuilder.AddHitColliders(takerRig, HitRouting.EnemyHostageHeadTag, CharacterBuilder.Untagged);
         var front = Vector3.Transform(new Vector3(0.32f, 0f, 0.5f), taker.Transform.Rotation);
         var hostage = placement with { Kind = ActorKind.Civilian, Position = placement.Position + front };
         var (_, hostageRig) = Figure(parent, hostage, "Hostage", BodyLook.Civilian(parent.World.Random), GameManager.HumanTag);
-        CharacterBuilder.AddHitColliders(hostageRig, "Untagged", "Untagged");
+        CharacterBuilder.AddHitColliders(hostageRig, CharacterBuilder.Untagged, CharacterBuilder.Untagged);
         return taker;
     }
 

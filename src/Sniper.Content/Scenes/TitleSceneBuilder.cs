@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Maps;
 using Sniper.Engine;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
@@ -48,7 +49,7 @@ public static class TitleSceneBuilder
     {
         world.Log.Info(StartTappedLine);
         ClickSound.Instance.PlayClickSound();
-        int mapScene = SaveManager.Instance.state.selectedMap + 2;
+        int mapScene = MapScene.SceneOf(SaveManager.Instance.state.selectedMap);
         if (world.Scenes.Contains(mapScene)) world.LoadScene(mapScene);
         else world.Log.Error($"Title: there is no scene {mapScene} for the chosen map");
     }
@@ -69,8 +70,9 @@ public static class TitleSceneBuilder
         camera.AddComponent<Camera>().FieldOfView = 55f;
         var ground = scene.CreateObject("Ground");
         ground.Transform.LocalScale = new Vector3(400, 1, 400);
-        ground.AddComponent<MeshRenderer>().Shape = Shape.Plane;
-        ground.GetComponent<MeshRenderer>()!.Color = new Color(0.22f, 0.24f, 0.22f);
+        var floor = ground.AddComponent<MeshRenderer>();
+        floor.Shape = Shape.Plane;
+        floor.Color = new Color(0.22f, 0.24f, 0.22f);
         var random = new Random(7);
         for (int i = 0; i < 24; i++)
         {

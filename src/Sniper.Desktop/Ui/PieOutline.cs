@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Engine.Core;
 using Sniper.Engine.UI;
 
 namespace Sniper.Desktop.Ui;
@@ -27,7 +28,7 @@ public static class PieOutline
         float topRight = MathF.Atan2(half.X, half.Y) * 180f / MathF.PI;
         foreach (float corner in (ReadOnlySpan<float>)[topRight, 180f - topRight, 180f + topRight, 360f - topRight])
         {
-            float offset = Wrap((corner - startDegrees) * direction);
+            float offset = MathX.Wrap360((corner - startDegrees) * direction);
             if (offset > 0f && offset < sweep) offsets[corners++] = offset;
         }
         offsets[..corners].Sort();
@@ -45,11 +46,5 @@ public static class PieOutline
         var dir = new Vector2(sin, -cos);
         float reach = 1f / MathF.Max(MathF.Abs(dir.X) / half.X, MathF.Abs(dir.Y) / half.Y);
         return centre + dir * reach;
-    }
-
-    private static float Wrap(float degrees)
-    {
-        float d = degrees % 360f;
-        return d < 0 ? d + 360f : d;
     }
 }

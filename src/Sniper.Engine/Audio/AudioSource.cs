@@ -22,7 +22,7 @@ public sealed class AudioSource : Component
     public float Volume
     {
         get => volume;
-        set => volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => volume = AudioSystem.ClampVolume(value);
     }
 
     /// <summary>Speed and pitch together: 2 plays an octave up in half the time. Clamped to 0.05..4.</summary>
@@ -82,7 +82,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays <paramref name="clip"/> once over whatever the source plays, without interrupting it.</summary>
     public void PlayOneShot(AudioClip clip, float volume = 1f)
     {
-        if (CanPlay(clip)) Audio.Start(this, clip, float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f), isOneShot: true);
+        if (CanPlay(clip)) Audio.Start(this, clip, AudioSystem.ClampVolume(volume), isOneShot: true);
     }
 
     /// <summary>Stops the main clip and every one-shot of this source.</summary>

@@ -28,7 +28,7 @@ public sealed class AudioSystem(Clock clock, Log log)
     public float MasterVolume
     {
         get => masterVolume;
-        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => masterVolume = ClampVolume(value);
     }
 
     /// <summary>The voices sounding now (paused ones included); ended ones have been dropped.</summary>
@@ -42,6 +42,9 @@ public sealed class AudioSystem(Clock clock, Log log)
     }
 
     internal double Now => Clock.UnscaledTime;
+
+    /// <summary>A volume kept in 0..1; NaN is silence.</summary>
+    internal static float ClampVolume(float value) => float.IsNaN(value) ? 0f : MathX.Clamp01(value);
 
     /// <summary>Sends sound to <paramref name="device"/> from the next <see cref="SyncOutput"/> on; null detaches it.</summary>
     public void AttachOutput(IAudioOutput? device) => output = device;

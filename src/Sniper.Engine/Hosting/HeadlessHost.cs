@@ -8,10 +8,10 @@ public static class HeadlessHost
     /// <summary>Runs until --frames is reached or the game quits; without --frames it stops after ten minutes of game frames.</summary>
     public static int Run(IGame game, HostOptions options)
     {
-        var frames = options.Frames ?? 36_000;
-        using var session = HostSession.Start(game, options with { Frames = frames });
-        if (options.Captures.Count > 0) session.World.Log.Info("Captures need the window; the headless host skips them");
-        while (!session.IsOver(options with { Frames = frames })) session.World.Step(FrameSeconds);
+        var run = options with { Frames = options.Frames ?? 36_000 };
+        using var session = HostSession.Start(game, run);
+        if (run.Captures.Count > 0) session.World.Log.Info("Captures need the window; the headless host skips them");
+        while (!session.IsOver(run)) session.World.Step(FrameSeconds);
         return 0;
     }
 }

@@ -30,12 +30,6 @@ public sealed class RoutineScheduler
         routines.RemoveAll(r => r.Owner == owner);
     }
 
-    internal void StopAll()
-    {
-        foreach (var r in routines) r.IsFinished = true;
-        routines.Clear();
-    }
-
     /// <summary>Resumes every routine whose wait is over. Routines started during this pass wait for the next one.</summary>
     internal void Tick()
     {

@@ -8,7 +8,6 @@ internal static class ArtBrush
 {
     public static readonly Vector2 Middle = new(64, 64);
     public static readonly Color Rim = new(0.08f, 0.09f, 0.11f, 0.85f);
-    public static readonly Color White = new(1f, 1f, 1f);
     public static readonly Color Silver = new(0.82f, 0.84f, 0.88f);
 
     public static Vector2 V(float x, float y) => new(x, y);
@@ -28,5 +27,5 @@ internal static class ArtBrush
     }
 
     /// <summary>A white HUD glyph with a dark rim, light grey at the bottom.</summary>
-    public static void Glyph(PictureCanvas canvas, PictureShape shape) => Outlined(canvas, shape, White, Silver, Rim, 4f);
+    public static void Glyph(PictureCanvas canvas, PictureShape shape) => Outlined(canvas, shape, Color.White, Silver, Rim);
 }

@@ -12,7 +12,7 @@ internal static class ControlArt
     public static void RoundedButton(PictureCanvas c)
     {
         c.Fill(PictureShape.RoundedRect(2, 2, 124, 124, 38), new Color(0.62f, 0.65f, 0.7f));
-        c.Replace(PictureShape.RoundedRect(6, 6, 116, 116, 34), White, new Color(0.8f, 0.82f, 0.86f));
+        c.Replace(PictureShape.RoundedRect(6, 6, 116, 116, 34), Color.White, new Color(0.8f, 0.82f, 0.86f));
         c.Fill(PictureShape.RoundedRect(12, 9, 104, 50, 28), new Color(1f, 1f, 1f, 0.35f));
     }
 
@@ -22,7 +22,7 @@ internal static class ControlArt
         c.Replace(PictureShape.RoundedRect(5, 5, 118, 118, 22), new Color(0.17f, 0.2f, 0.27f, 0.95f), new Color(0.08f, 0.1f, 0.14f, 0.95f));
     }
 
-    public static void Circle(PictureCanvas c) => c.Fill(PictureShape.Circle(Middle, 62), White);
+    public static void Circle(PictureCanvas c) => c.Fill(PictureShape.Circle(Middle, 62), Color.White);
 
-    public static void Ring(PictureCanvas c) => c.Fill(PictureShape.Ring(Middle, 56, 10), White);
+    public static void Ring(PictureCanvas c) => c.Fill(PictureShape.Ring(Middle, 56, 10), Color.White);
 }

@@ -30,7 +30,7 @@ internal static class StoreIconArt
         GoldBar(c, 35, 104);
         GoldBar(c, 93, 104);
         GoldBar(c, 64, 75);
-        c.Fill(Polygon(V(106, 14), V(109, 25), V(120, 28), V(109, 31), V(106, 42), V(103, 31), V(92, 28), V(103, 25)), White);
+        c.Fill(Polygon(V(106, 14), V(109, 25), V(120, 28), V(109, 31), V(106, 42), V(103, 31), V(92, 28), V(103, 25)), Color.White);
     }
 
     private static void GoldBar(PictureCanvas c, float x, float bottom)

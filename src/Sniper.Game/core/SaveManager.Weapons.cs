@@ -17,8 +17,8 @@ public sealed partial class SaveManager
 
     public bool IsWeaponOwned(WeaponsList weaponList, int weaponId) => weaponList.weaponType switch
     {
-        WeaponType.Primary => (state.ownedPrimaryWeapon & WeaponBit(weaponId)) != 0,
-        WeaponType.Secondary => (state.ownedSecondaryWeapon & WeaponBit(weaponId)) != 0,
+        WeaponType.Primary => (state.ownedPrimaryWeapon & Bit(weaponId)) != 0,
+        WeaponType.Secondary => (state.ownedSecondaryWeapon & Bit(weaponId)) != 0,
         _ => false,
     };
 
@@ -27,8 +27,8 @@ public sealed partial class SaveManager
     {
         switch (weaponList.weaponType)
         {
-            case WeaponType.Primary: state.ownedPrimaryWeapon |= WeaponBit(weaponId); break;
-            case WeaponType.Secondary: state.ownedSecondaryWeapon |= WeaponBit(weaponId); break;
+            case WeaponType.Primary: state.ownedPrimaryWeapon |= Bit(weaponId); break;
+            case WeaponType.Secondary: state.ownedSecondaryWeapon |= Bit(weaponId); break;
         }
     }
 
@@ -59,9 +59,6 @@ public sealed partial class SaveManager
         Save();
         return true;
     }
-
-    // The shift count of an int is taken modulo 32, so index 32 shares bit 0.
-    private static int WeaponBit(int weaponId) => 1 << weaponId;
 
     public void SetPowerStartUpgradeLevel(WeaponsList weapon, int currentWeapon) => SetStartUpgradeLevel(PowerKeys, weapon, currentWeapon);
     public void SetPowerUpgradeLevel(WeaponsList weapon, int currentWeapon) => RaiseUpgradeLevel(PowerKeys, weapon, currentWeapon);

@@ -48,11 +48,12 @@ public sealed partial class SaveManager : Singleton<SaveManager>
     /// <summary>Deletes every key of the preference store; the loaded state stays as it is.</summary>
     public void Reset() => Prefs.DeleteAll();
 
-    public bool IsMapLocked(int index) => (state.unlockedMap & MapBit(index)) != 0;
+    public bool IsMapLocked(int index) => (state.unlockedMap & Bit(index)) != 0;
 
-    public void UnlockMap(int index) => state.unlockedMap |= MapBit(index);
+    public void UnlockMap(int index) => state.unlockedMap |= Bit(index);
 
-    private static int MapBit(int index) => 1 << (int)((uint)index % 32);
+    // The bit of a map or weapon index in a 32-bit mask; the shift count is taken modulo 32, so index 32 shares bit 0.
+    private static int Bit(int index) => 1 << index;
 
     public void UnlockedMapLevel(int mapNumber, int level) => Prefs.SetInt(MapKey(mapNumber), level);
 

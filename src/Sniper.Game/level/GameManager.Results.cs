@@ -28,7 +28,8 @@ public sealed partial class GameManager
         ReduceEnemy();
         World.Log.Info("LevelComplete().totalEnemies: " + totalEnemies);
         var saves = Saves;
-        int requiredKills = LevelAt(saves.GetUnlockedMapCurrentLevel(currentSelectedMap))?.requiredZombies ?? int.MaxValue;
+        int unlocked = saves.GetUnlockedMapCurrentLevel(currentSelectedMap);
+        int requiredKills = LevelAt(unlocked)?.requiredZombies ?? int.MaxValue;
         waveSpawner ??= World.FindFirst<Kit.KitWaveSpawner>();
         bool noEnemyLeft = totalEnemies <= 0;
         bool enoughKills = totalKilledZombies >= requiredKills;
@@ -39,11 +40,11 @@ public sealed partial class GameManager
         int levels = LevelCount;
         if (currentLevel < levels - 1)
         {
-            if (currentLevel == saves.GetUnlockedMapCurrentLevel(currentSelectedMap))
+            if (currentLevel == unlocked)
                 saves.UnlockedMapLevel(currentSelectedMap, currentLevel + 1);
             StartRoutine(RunMethod(ShowLevelComplete));
         }
-        else if (saves.GetUnlockedMapCurrentLevel(currentSelectedMap) + 1 >= levels)
+        else if (unlocked + 1 >= levels)
         {
             StartRoutine(RunMethod(ShowCampaignCompleted));
         }

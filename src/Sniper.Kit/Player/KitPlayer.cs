@@ -2,6 +2,7 @@ using System.Numerics;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.Input;
+using Sniper.Engine.Physics;
 using Sniper.Engine.Timing;
 
 namespace Sniper.Kit;
@@ -15,6 +16,7 @@ public sealed class KitPlayer : Component
 {
     private KitWeaponRack? rack;
     private KitCamera? view;
+    private Func<Collider, bool>? pastOwnBody;
 
     public float HitPoints { get; set; } = 100f;
 
@@ -48,6 +50,9 @@ public sealed class KitPlayer : Component
 
     /// <summary>The point enemies aim at: the eyes, or the body's middle without a camera.</summary>
     public Vector3 AimPoint => View?.Transform.Position ?? Transform.Position;
+
+    /// <summary>A ray filter that passes through the player's own colliders; made once.</summary>
+    internal Func<Collider, bool> PastOwnBody => pastOwnBody ??= c => c.GetComponentInParent<KitPlayer>() != this;
 
     /// <summary>Takes hit points; the hit that empties them kills. Ignored once dead.</summary>
     public void ApplyDamage(float amount)
@@ -85,8 +90,7 @@ public sealed class KitPlayer : Component
     {
         float length = step.Length();
         if (length < 1e-6f) return true;
-        return World.Physics.Raycast(Transform.Position, step / length, out _, length + BodyRadius,
-            filter: c => c.GetComponentInParent<KitPlayer>() != this);
+        return World.Physics.Raycast(Transform.Position, step / length, out _, length + BodyRadius, filter: PastOwnBody);
     }
 
     private static Vector3 Flat(Vector3 v)

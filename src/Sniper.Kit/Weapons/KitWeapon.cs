@@ -113,7 +113,7 @@ public sealed class KitWeapon : Component
         var direction = Vector3.Transform(Vector3.UnitZ, view.AimRotation);
         KitAudio.Play(SceneObject, ShotSound);
         view.AddRecoil(Recoil);
-        if (World.Physics.Raycast(origin, direction, out var hit, Range, filter: c => c.GetComponentInParent<KitPlayer>() != player))
+        if (World.Physics.Raycast(origin, direction, out var hit, Range, filter: player.PastOwnBody))
             OnHit(hit, origin, direction, player);
         return true;
     }

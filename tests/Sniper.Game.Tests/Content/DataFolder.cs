@@ -7,8 +7,7 @@ public sealed class DataFolder : IDisposable
 {
     public DataFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "sniper-data-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
+        Path = Directory.CreateTempSubdirectory("sniper-data-").FullName;
         foreach (var file in Directory.GetFiles(GameData.DefaultFolder, "*.json"))
             File.Copy(file, System.IO.Path.Combine(Path, System.IO.Path.GetFileName(file)));
     }

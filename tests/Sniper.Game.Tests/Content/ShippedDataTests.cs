@@ -1,8 +1,8 @@
 using System.Numerics;
-using Sniper.Content.Data;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
 using Sniper.Game.Economy;
+using static Sniper.Game.Tests.Content.ShippedData;
 
 namespace Sniper.Game.Tests.Content;
 
@@ -10,16 +10,6 @@ namespace Sniper.Game.Tests.Content;
 public class ShippedDataTests
 {
     private const float BlockHalfSize = 60f;
-
-    private static readonly GameData Data = GameData.Load(GameData.DefaultFolder);
-
-    public static TheoryData<int, int> Levels()
-    {
-        var levels = new TheoryData<int, int>();
-        for (int m = 0; m < Data.Maps.maps.Count; m++)
-            for (int l = 0; l < Data.Maps.maps[m].mapLevels.Count; l++) levels.Add(m, l);
-        return levels;
-    }
 
     [Fact]
     public void TheCampaignHasDowntownWithThreeLevelsAndASecondMap()
@@ -32,7 +22,7 @@ public class ShippedDataTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(Levels), MemberType = typeof(ShippedData))]
     public void EveryLevelIsPlayableFromItsSpawn(int map, int levelIndex)
     {
         var level = Data.Maps.maps[map].mapLevels[levelIndex];
@@ -78,7 +68,7 @@ public class ShippedDataTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(Levels), MemberType = typeof(ShippedData))]
     public void EveryRequirementIsReachableBySomeWeaponOfItsList(int map, int levelIndex)
     {
         var required = Data.Maps.maps[map].mapLevels[levelIndex].requiredWeaponUgrades;

@@ -64,7 +64,7 @@ public class LevelControlTests
         Assert.All(markers, m => Assert.True(m.isSetSeeThrough));
         Assert.Equal(0, level.Game.remainingRadarSkills);
         Assert.Equal("0", level.Ui.radarSkillText!.Text);
-        Assert.Equal(0, Helper.Deserialize<SaveState>(level.World.Preferences.GetString("save")).radarCells);
+        Assert.Equal(0, Helper.Deserialize<SaveState>(level.World.Preferences.GetString(SaveManager.SaveKey)).radarCells);
 
         foreach (var m in markers) m.isSetSeeThrough = false;
         level.Game.DetectZombies();
@@ -120,11 +120,11 @@ public class LevelControlTests
         Assert.Equal(1, saves.GetExtraScene(0));
         Assert.InRange(level.State.currentExtraScene, 0, 3);
 
-        string saved = level.World.Preferences.GetString("save");
+        string saved = level.World.Preferences.GetString(SaveManager.SaveKey);
         level.Game.UpdateSuperZombieScene();
         Assert.Equal(1, saves.GetSuperZombieScene(0));
         Assert.Equal((2, 1), (saves.GetTrailScene(0), saves.GetExtraScene(0)));
-        Assert.Equal(saved, level.World.Preferences.GetString("save"));
+        Assert.Equal(saved, level.World.Preferences.GetString(SaveManager.SaveKey));
     }
 
     [Fact]

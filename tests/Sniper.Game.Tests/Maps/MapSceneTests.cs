@@ -1,24 +1,15 @@
 using System.Numerics;
-using Sniper.Content.Data;
 using Sniper.Engine.Core;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
 using Sniper.Game.Level;
+using Sniper.Game.Tests.Content;
+using static Sniper.Game.Tests.Content.ShippedData;
 
 namespace Sniper.Game.Tests.Maps;
 
 public sealed class MapSceneTests
 {
-    private static readonly GameData Data = GameData.Load(GameData.DefaultFolder);
-
-    public static TheoryData<int, int> Levels()
-    {
-        var levels = new TheoryData<int, int>();
-        for (int m = 0; m < Data.Maps.maps.Count; m++)
-            for (int l = 0; l < Data.Maps.maps[m].mapLevels.Count; l++) levels.Add(m, l);
-        return levels;
-    }
-
     [Fact]
     public void EveryMapOfTheShippedDataHasItsScene()
     {
@@ -27,7 +18,7 @@ public sealed class MapSceneTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(Levels), MemberType = typeof(ShippedData))]
     public void EveryLevelOpensFromTheShippedData(int mapNumber, int number)
     {
         using var map = new MapWorld(mapNumber, number);

@@ -22,8 +22,9 @@ internal sealed class MapWorld : IDisposable
         MapNumber = map;
         Game = new SniperGame();
         T = new TestWorld(1, Game.CreateScenes());
-        Game.Boot(World, HostOptions.Parse(["--scene", Text(map + 2), "--level", Text(level), "--mission", "campaign"]));
-        World.LoadScene(map + 2);
+        int scene = MapScene.SceneOf(map);
+        Game.Boot(World, HostOptions.Parse(["--scene", Text(scene), "--level", Text(level), "--mission", "campaign"]));
+        World.LoadScene(scene);
         T.Step();
     }
 

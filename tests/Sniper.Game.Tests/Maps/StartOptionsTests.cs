@@ -1,14 +1,12 @@
-using Sniper.Content.Data;
 using Sniper.Content.Maps;
 using Sniper.Engine.Testing;
 using Sniper.Game.Core;
+using static Sniper.Game.Tests.Content.ShippedData;
 
 namespace Sniper.Game.Tests.Maps;
 
 public sealed class StartOptionsTests : IDisposable
 {
-    private static readonly GameData Data = GameData.Load(GameData.DefaultFolder);
-
     private readonly TestWorld t = new();
 
     public void Dispose() => t.Dispose();

@@ -1,3 +1,5 @@
+using Sniper.Engine.Core;
+
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>The voices of zombies and people.</summary>
@@ -12,7 +14,7 @@ internal static class CreatureSounds
         const float length = 1.25f;
         return Voice(nameof(ZombieGroan), length, new VocalShape
         {
-            Pitch = t => 88f * (1f + 0.14f * Env.Bell(t, 0.7f)) * Env.Lerp(1f, 0.72f, (t - 0.6f) / 0.6f)
+            Pitch = t => 88f * (1f + 0.14f * Env.Bell(t, 0.7f)) * MathX.Lerp(1f, 0.72f, (t - 0.6f) / 0.6f)
                 * (1f + 0.035f * MathF.Sin(Oscillator.Tau * 5.3f * t)),
             Vowel = t => (t < 0.5f ? Vowel.Lerp(Vowel.Uh, Vowel.A, t / 0.5f) : Vowel.Lerp(Vowel.A, Vowel.U, (t - 0.5f) / 0.7f))
                 .Scaled(ZombieThroat),
@@ -27,7 +29,7 @@ internal static class CreatureSounds
         const float length = 1.35f;
         return Voice(nameof(ZombieScream), length, new VocalShape
         {
-            Pitch = t => Env.Glide(210f, 520f, t, 0.45f) * Env.Lerp(1f, 0.8f, (t - 1f) / 0.35f)
+            Pitch = t => Env.Glide(210f, 520f, t, 0.45f) * MathX.Lerp(1f, 0.8f, (t - 1f) / 0.35f)
                 * (1f + 0.03f * MathF.Sin(Oscillator.Tau * 7.5f * t)),
             Vowel = t => Vowel.Lerp(Vowel.Uh, Vowel.Ae, t / 0.5f).Scaled(0.92f),
             Level = t => Env.Adsr(t, length - 0.3f, 0.06f, 0.2f, 0.85f, 0.3f),
@@ -78,7 +80,7 @@ internal static class CreatureSounds
         var tight = new Vowel(1300f, 2400f, 3400f);
         return Voice(nameof(HostageScream), length, new VocalShape
         {
-            Pitch = t => Env.Glide(560f, 820f, t, 0.15f) * Env.Lerp(1f, 0.78f, (t - 1.05f) / 0.45f)
+            Pitch = t => Env.Glide(560f, 820f, t, 0.15f) * MathX.Lerp(1f, 0.78f, (t - 1.05f) / 0.45f)
                 * (1f + 0.025f * MathF.Sin(Oscillator.Tau * 6.2f * t)),
             Vowel = t => Vowel.Lerp(open, tight, t / length),
             Level = t => Env.Adsr(t, 1.1f, 0.05f, 0.2f, 0.85f, 0.4f),

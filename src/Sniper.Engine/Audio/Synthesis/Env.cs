@@ -32,8 +32,6 @@ internal static class Env
         return s * s;
     }
 
-    public static float Lerp(float a, float b, float u) => a + (b - a) * Math.Clamp(u, 0f, 1f);
-
     private static float Held(float t, float attack, float decay, float sustain)
     {
         if (t < attack) return t / attack;

@@ -1,3 +1,5 @@
+using Sniper.Engine.Core;
+
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>The three strongest resonances (formants, Hz) of a throat shaping a vowel.</summary>
@@ -14,5 +16,5 @@ internal readonly record struct Vowel(float F1, float F2, float F3)
     public Vowel Scaled(float factor) => new(F1 * factor, F2 * factor, F3 * factor);
 
     public static Vowel Lerp(Vowel a, Vowel b, float u) =>
-        new(Env.Lerp(a.F1, b.F1, u), Env.Lerp(a.F2, b.F2, u), Env.Lerp(a.F3, b.F3, u));
+        new(MathX.Lerp(a.F1, b.F1, u), MathX.Lerp(a.F2, b.F2, u), MathX.Lerp(a.F3, b.F3, u));
 }
