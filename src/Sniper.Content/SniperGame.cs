@@ -3,8 +3,10 @@ using Sniper.Content.Data;
 using Sniper.Content.Maps;
 using Sniper.Content.Scenes;
 using Sniper.Engine;
+using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Hosting;
 using Sniper.Engine.Scenes;
+using Sniper.Game.Platform;
 
 namespace Sniper.Content;
 
@@ -25,6 +27,12 @@ public sealed class SniperGame : IGame
     private GameData? data;
 
     public string Title => "Sniper: Zombie City";
+
+    /// <summary>
+    /// Makes the link opener of a run from the log and the web store's app page; without it links are
+    /// only logged (<see cref="HeadlessLinkOpener"/>).
+    /// </summary>
+    public Func<Log, string, ILinkOpener>? LinkOpener { get; init; }
 
     public int FirstScene => TitleScene;
 
@@ -47,9 +55,16 @@ public sealed class SniperGame : IGame
         return scenes;
     }
 
-    /// <summary>Reads the game's own options: a level to open straight away and the autoplay bot.</summary>
+    /// <summary>
+    /// Installs the platform services and reads the game's own options: a level to open straight away and
+    /// the autoplay bot.
+    /// </summary>
     public void Boot(World world, HostOptions options)
     {
+        var services = PlatformServices.Install(world);
+        services.Product = Data.Product;
+        services.DataFolder = DataFolder.Resolve(options.DataDir);
+        if (LinkOpener != null) services.Links = LinkOpener(world.Log, Data.Product.StoreAppPage);
         var start = StartOptions.Parse(options.GameArguments);
         start.Choose(world, Data, options.Scene);
         if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));

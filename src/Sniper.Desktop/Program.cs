@@ -6,7 +6,11 @@ using Sniper.Engine.Hosting;
 try
 {
     var options = HostOptions.Parse(args);
-    IGame game = new SniperGame();
+    IGame game = new SniperGame
+    {
+        // Without a window nothing is opened; links are logged.
+        LinkOpener = options.Headless ? null : (log, storeAppPage) => new SystemLinkOpener(log, storeAppPage),
+    };
     try
     {
         return options.Headless ? HeadlessHost.Run(game, options) : DesktopHost.Run(game, options);

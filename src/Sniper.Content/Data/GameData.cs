@@ -1,14 +1,16 @@
+using Sniper.Game.Ads;
 using Sniper.Game.Campaign;
 using Sniper.Game.Economy;
 
 namespace Sniper.Content.Data;
 
-/// <summary>The game's fixed data: the campaign, the two weapon lists and the supplies.</summary>
-public sealed record GameData(MapsList Maps, WeaponsList PrimaryWeapons, WeaponsList SecondaryWeapons, SuppliesList Supplies)
+/// <summary>The game's fixed data: the campaign, the two weapon lists, the supplies and the product settings.</summary>
+public sealed record GameData(MapsList Maps, WeaponsList PrimaryWeapons, WeaponsList SecondaryWeapons, SuppliesList Supplies, ProductInfo Product)
 {
     public const string MapsFile = "maps.json";
     public const string WeaponsFile = "weapons.json";
     public const string SuppliesFile = "supplies.json";
+    public const string ProductFile = "product.json";
 
     /// <summary>The data folder shipped beside the game.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "data");
@@ -19,6 +21,7 @@ public sealed record GameData(MapsList Maps, WeaponsList PrimaryWeapons, Weapons
         var maps = DataFile.Read(dataFolder, MapsFile, MapsReader.Read);
         var (primary, secondary) = DataFile.Read(dataFolder, WeaponsFile, WeaponsReader.Read);
         var supplies = DataFile.Read(dataFolder, SuppliesFile, SuppliesReader.Read);
-        return new GameData(maps, primary, secondary, supplies);
+        var product = DataFile.Read(dataFolder, ProductFile, ProductReader.Read);
+        return new GameData(maps, primary, secondary, supplies, product);
     }
 }

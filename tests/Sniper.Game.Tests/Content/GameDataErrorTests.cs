@@ -8,6 +8,8 @@ public class GameDataErrorTests
     private const string Actors = "'actors': [{'kind': 'zombie', 'position': [0, 0, 30]}]";
     private const string GoodLevel = "{'levelDetails': 'Go.', " + Spawn + ", " + Actors + "}";
     private const string GoodWeapon = "{'weaponName': 'Plinker'}";
+    private const string ProductNames = "'CompanyName': 'N', 'ProductName': 'P', 'LinkRateUs': 'https://a.example/r', 'LinkMoreGames': 'https://a.example/m', " +
+        "'LinkPrivacyPolicy': 'https://a.example/p', 'StoreAppPage': 'https://a.example/app?id='";
 
     private static string MapsWith(string level) => "{'maps': [{'mapTitle': 'Town', 'mapLevels': [" + GoodLevel + ", " + level + "]}]}";
 
@@ -61,6 +63,8 @@ public class GameDataErrorTests
     [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'save', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0].title", "a preference key the game already uses")]
     [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'Cells'}]}", "suppliesInfo[0].supplyType", "required field is missing")]
     [InlineData(GameData.SuppliesFile, "[]", "(top level)", "expected an object, found a list")]
+    [InlineData(GameData.ProductFile, "{" + ProductNames + ", 'PackageName': 'com.x/../y', 'InhouseAdsUrl': 'https://a.example/d.json'}", "PackageName", "must be a package name")]
+    [InlineData(GameData.ProductFile, "{" + ProductNames + ", 'PackageName': 'com.x', 'InhouseAdsUrl': 'file:///etc/passwd'}", "InhouseAdsUrl", "is not an http or https address")]
     [InlineData(GameData.MapsFile, "{'maps': [\n  {'mapTitle': 'Town' 'mapLevels': []}\n]}", "line 2, byte 23", "not valid JSON")]
     public void ABadFileNamesItsPlaceAndProblem(string file, string json, string place, string problem)
     {

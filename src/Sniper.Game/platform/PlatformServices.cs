@@ -1,0 +1,39 @@
+using Sniper.Engine;
+using Sniper.Engine.Core;
+using Sniper.Game.Ads;
+
+namespace Sniper.Game.Platform;
+
+/// <summary>
+/// The game's doors to the world beyond the engine, on one object kept for the whole run: the product
+/// settings, the app's private data folder and the link opener. The game installs them at start; a world
+/// without them (a test of one scene) gets headless ones that open nothing.
+/// </summary>
+public sealed class PlatformServices : Component
+{
+    public const string ObjectName = "PlatformServices";
+
+    public ProductInfo Product { get; set; } = new();
+
+    /// <summary>The app's private data folder; empty when the run keeps no files of its own.</summary>
+    public string DataFolder { get; set; } = "";
+
+    private ILinkOpener? links;
+
+    public ILinkOpener Links
+    {
+        get => links ??= new HeadlessLinkOpener(World.Log, Product.StoreAppPage);
+        set => links = value;
+    }
+
+    /// <summary>The services installed in the world, or headless ones installed now.</summary>
+    public static PlatformServices Of(World world) => world.FindFirst<PlatformServices>() ?? Install(world);
+
+    /// <summary>Puts a services object on its own kept-alive object; the caller fills it in.</summary>
+    public static PlatformServices Install(World world)
+    {
+        var holder = world.CreateObject(ObjectName);
+        world.KeepAlive(holder);
+        return holder.AddComponent<PlatformServices>();
+    }
+}
