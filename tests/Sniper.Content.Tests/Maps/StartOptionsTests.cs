@@ -1,9 +1,9 @@
 using Sniper.Content.Maps;
 using Sniper.Engine.Testing;
 using Sniper.Game.Core;
-using static Sniper.Game.Tests.Content.ShippedData;
+using static Sniper.Content.Tests.Readers.ShippedData;
 
-namespace Sniper.Game.Tests.Maps;
+namespace Sniper.Content.Tests.Maps;
 
 public sealed class StartOptionsTests : IDisposable
 {
@@ -13,7 +13,7 @@ public sealed class StartOptionsTests : IDisposable
 
     private SaveState Saved() => Helper.Deserialize<SaveState>(t.World.Preferences.GetString(SaveManager.SaveKey));
 
-    private void Choose(int scene, params string[] args) => StartOptions.Parse(args).Choose(t.World, Data, scene);
+    private void Choose(int scene, params string[] args) => StartOptions.Parse(args).Choose(t.World, Shipped, scene);
 
     [Theory]
     [InlineData("campaign", true, false, false, false)]

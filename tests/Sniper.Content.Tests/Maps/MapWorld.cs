@@ -9,7 +9,7 @@ using Sniper.Engine.Testing;
 using Sniper.Game.Campaign;
 using Sniper.Kit;
 
-namespace Sniper.Game.Tests.Maps;
+namespace Sniper.Content.Tests.Maps;
 
 /// <summary>
 /// A map's scene opened on one of its levels the way the game opens it from the command line, with its

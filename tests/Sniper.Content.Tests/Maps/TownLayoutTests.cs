@@ -2,7 +2,7 @@ using System.Numerics;
 using Sniper.Engine.Rendering;
 using Sniper.Game.Campaign;
 
-namespace Sniper.Game.Tests.Maps;
+namespace Sniper.Content.Tests.Maps;
 
 /// <summary>Each town fits its levels: the lookout sees every actor, and every walk and drive the levels ask for is clear.</summary>
 public sealed class TownLayoutTests : IDisposable

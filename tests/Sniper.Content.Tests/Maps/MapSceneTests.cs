@@ -3,10 +3,10 @@ using Sniper.Engine.Core;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
 using Sniper.Game.Level;
-using Sniper.Game.Tests.Content;
-using static Sniper.Game.Tests.Content.ShippedData;
+using Sniper.Content.Tests.Readers;
+using static Sniper.Content.Tests.Readers.ShippedData;
 
-namespace Sniper.Game.Tests.Maps;
+namespace Sniper.Content.Tests.Maps;
 
 public sealed class MapSceneTests
 {
@@ -14,7 +14,7 @@ public sealed class MapSceneTests
     public void EveryMapOfTheShippedDataHasItsScene()
     {
         var scenes = new Sniper.Content.SniperGame().CreateScenes();
-        Assert.All(Enumerable.Range(0, Data.Maps.maps.Count), m => Assert.True(scenes.Contains(m + 2), $"map {m} has no scene"));
+        Assert.All(Enumerable.Range(0, Shipped.Maps.maps.Count), m => Assert.True(scenes.Contains(m + 2), $"map {m} has no scene"));
     }
 
     [Theory]

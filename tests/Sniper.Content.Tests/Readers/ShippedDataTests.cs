@@ -2,9 +2,9 @@ using System.Numerics;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
 using Sniper.Game.Economy;
-using static Sniper.Game.Tests.Content.ShippedData;
+using static Sniper.Content.Tests.Readers.ShippedData;
 
-namespace Sniper.Game.Tests.Content;
+namespace Sniper.Content.Tests.Readers;
 
 /// <summary>Loads the data shipped with the game and checks what the loader cannot: the numbers make a playable campaign.</summary>
 public class ShippedDataTests
@@ -14,7 +14,7 @@ public class ShippedDataTests
     [Fact]
     public void TheCampaignHasDowntownWithThreeLevelsAndASecondMap()
     {
-        var maps = Data.Maps.maps;
+        var maps = Shipped.Maps.maps;
         Assert.True(maps.Count >= 2);
         Assert.True(maps[0].mapLevels.Count >= 3);
         Assert.All(maps, m => Assert.NotEmpty(m.mapLevels));
@@ -25,7 +25,7 @@ public class ShippedDataTests
     [MemberData(nameof(Levels), MemberType = typeof(ShippedData))]
     public void EveryLevelIsPlayableFromItsSpawn(int map, int levelIndex)
     {
-        var level = Data.Maps.maps[map].mapLevels[levelIndex];
+        var level = Shipped.Maps.maps[map].mapLevels[levelIndex];
         var spawn = level.Layout.Spawn.Position;
         var actors = level.Layout.Actors;
 
@@ -45,7 +45,7 @@ public class ShippedDataTests
     [Fact]
     public void RewardsAndRequirementsNeverDropAlongAMap()
     {
-        foreach (var map in Data.Maps.maps)
+        foreach (var map in Shipped.Maps.maps)
         {
             foreach (var (a, b) in map.mapLevels.Zip(map.mapLevels.Skip(1)))
             {
@@ -58,7 +58,7 @@ public class ShippedDataTests
     [Fact]
     public void TheFirstLevelAsksNoMoreThanTheStarterRifleHas()
     {
-        var required = Data.Maps.maps[0].mapLevels[0].requiredWeaponUgrades;
+        var required = Shipped.Maps.maps[0].mapLevels[0].requiredWeaponUgrades;
         var starter = ListOf(required.weaponType).weapons[0];
 
         Assert.True(starter.currentPower >= required.requiredPower);
@@ -71,7 +71,7 @@ public class ShippedDataTests
     [MemberData(nameof(Levels), MemberType = typeof(ShippedData))]
     public void EveryRequirementIsReachableBySomeWeaponOfItsList(int map, int levelIndex)
     {
-        var required = Data.Maps.maps[map].mapLevels[levelIndex].requiredWeaponUgrades;
+        var required = Shipped.Maps.maps[map].mapLevels[levelIndex].requiredWeaponUgrades;
 
         Assert.Contains(ListOf(required.weaponType).weapons, w =>
             w.maxPower >= required.requiredPower && w.maxZoom >= required.requiredZoom
@@ -93,7 +93,7 @@ public class ShippedDataTests
         {
             Assert.True(w.weaponCost > 0, w.weaponName);
             Assert.True((w.buyWith == WeaponBuyWith.Cash ? w.weaponCashUpgradeCost : w.weaponGoldUpgradeCost) > 0, w.weaponName);
-            Assert.InRange(w.unlockedMap, 0, Data.Maps.maps.Count - 1);
+            Assert.InRange(w.unlockedMap, 0, Shipped.Maps.maps.Count - 1);
         });
 
         var starter = weapons[0];
@@ -106,21 +106,21 @@ public class ShippedDataTests
     [Fact]
     public void TheTwoListsHaveDifferentTextForms()
     {
-        Assert.NotEqual(Data.PrimaryWeapons.TextForm, Data.SecondaryWeapons.TextForm);
-        Assert.Equal("SniperRifles (Primary)", Data.PrimaryWeapons.TextForm);
+        Assert.NotEqual(Shipped.PrimaryWeapons.TextForm, Shipped.SecondaryWeapons.TextForm);
+        Assert.Equal("SniperRifles (Primary)", Shipped.PrimaryWeapons.TextForm);
     }
 
     [Fact]
     public void TheSuppliesAreRadarCellsAndTheSecondKind()
     {
-        var supplies = Data.Supplies.suppliesInfo;
+        var supplies = Shipped.Supplies.suppliesInfo;
 
         Assert.Equal([SupplyType.RadarCells, SupplyType.SpankyBars], supplies.Select(s => s.supplyType));
         Assert.Equal("Radar Cells", supplies[0].title);
         Assert.All(supplies, s => Assert.True(s.purchaseCost > 0 && s.skillAmount > 0, s.title));
     }
 
-    private static WeaponsList ListOf(WeaponType type) => type == WeaponType.Primary ? Data.PrimaryWeapons : Data.SecondaryWeapons;
+    private static WeaponsList ListOf(WeaponType type) => type == WeaponType.Primary ? Shipped.PrimaryWeapons : Shipped.SecondaryWeapons;
 
     private static bool InBlock(Vector3 p) => MathF.Abs(p.X) <= BlockHalfSize && MathF.Abs(p.Z) <= BlockHalfSize;
 }

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Sniper.Content;
 using Sniper.Engine.Hosting;
 
-namespace Sniper.Game.Tests.Hosting;
+namespace Sniper.Content.Tests.Hosting;
 
 public sealed class HeadlessRunTests : IDisposable
 {

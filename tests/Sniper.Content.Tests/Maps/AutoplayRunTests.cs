@@ -2,9 +2,9 @@ using System.Text.Json.Nodes;
 using Sniper.Content;
 using Sniper.Engine.Hosting;
 using Sniper.Game.Core;
-using Sniper.Game.Tests.Content;
+using Sniper.Content.Tests.Readers;
 
-namespace Sniper.Game.Tests.Maps;
+namespace Sniper.Content.Tests.Maps;
 
 /// <summary>The whole game run headless from the command line, the bot at the controls.</summary>
 public sealed class AutoplayRunTests : IDisposable
@@ -19,7 +19,7 @@ public sealed class AutoplayRunTests : IDisposable
         var options = HostOptions.Parse(["--data-dir", dataDir, "--scene", "2", "--level", "0", "--mission", "campaign", "--autoplay", "--frames", "900", "--seed", "1"]);
         Assert.Equal(0, HeadlessHost.Run(new SniperGame(), options));
 
-        var levels = ShippedData.Data.Maps.maps[0].mapLevels;
+        var levels = ShippedData.Shipped.Maps.maps[0].mapLevels;
         var log = File.ReadAllLines(Path.Combine(dataDir, "sniper.log"));
         int kills = log.Count(l => l.StartsWith("LevelComplete().totalEnemies: ", StringComparison.Ordinal));
         Assert.Equal(levels[0].requiredZombies, kills);

@@ -1,6 +1,6 @@
 using Sniper.Content.Data;
 
-namespace Sniper.Game.Tests.Content;
+namespace Sniper.Content.Tests.Readers;
 
 public class GameDataErrorTests
 {

@@ -1,6 +1,6 @@
 using Sniper.Content.Data;
 
-namespace Sniper.Game.Tests.Content;
+namespace Sniper.Content.Tests.Readers;
 
 /// <summary>A temporary copy of the shipped data folder in which single files can be replaced.</summary>
 public sealed class DataFolder : IDisposable

@@ -4,7 +4,7 @@ using Sniper.Content.Data;
 using Sniper.Game.Campaign;
 using Sniper.Game.Economy;
 
-namespace Sniper.Game.Tests.Content;
+namespace Sniper.Content.Tests.Readers;
 
 public class GameDataDefaultsTests
 {
