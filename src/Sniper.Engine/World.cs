@@ -33,9 +33,6 @@ public sealed partial class World : IDisposable
     private readonly List<SceneObject> pendingObjectDestroys = [];
     private readonly List<Component> pendingComponentDestroys = [];
     private readonly bool throwOnComponentError;
-    private int? pendingSceneSwitch;
-    private SceneLoad? backgroundLoad;
-    private int backgroundLoadFrame;
     private bool inFrame;
     private bool quit;
 
@@ -83,7 +80,7 @@ public sealed partial class World : IDisposable
     ///  5. the frame work of every started, enabled component;
     ///  6. timed routines resume;
     ///  7. the after-frame work of every component;
-    ///  8. destruction of what was destroyed this frame, then a pending scene switch;
+    ///  8. destruction of what was destroyed this frame, then the scene switch moves on (World.SceneLoading.cs);
     ///  9. drawing, by the host (<paramref name="draw"/>);
     /// 10. the preferences are written out if they changed.
     /// Objects added during a frame start at the next start pass; objects destroyed during a frame keep
@@ -102,12 +99,7 @@ public sealed partial class World : IDisposable
         Routines.Tick();
         RunPhase(afterFrameComponents, static c => c.OnAfterFrame());
         FlushDestroys();
-        AdvanceBackgroundLoad();
-        if (pendingSceneSwitch is { } index)
-        {
-            pendingSceneSwitch = null;
-            SwitchScene(index);
-        }
+        AdvanceTransition();
         inFrame = false;
         draw?.Invoke();
         Preferences.Flush();

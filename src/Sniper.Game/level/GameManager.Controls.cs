@@ -30,18 +30,18 @@ public sealed partial class GameManager
     /// <summary>Reloads this level's scene; no energy is spent.</summary>
     public void RestartLevel()
     {
-        StartRoutine(sceneLoader.Loading(World.ActiveSceneIndex));
+        StartRoutine(sceneLoader.Loading(World, World.ActiveSceneIndex));
         ClickSound.Instance.PlayClickSound();
     }
 
     /// <summary>Back to the menu, where the next level is chosen.</summary>
     public void NextLevel()
     {
-        StartRoutine(sceneLoader.Loading(MenuScene()));
+        StartRoutine(sceneLoader.Loading(World, MenuScene()));
         ClickSound.Instance.PlayClickSound();
     }
 
-    public void MainMenu() => StartRoutine(sceneLoader.Loading(MenuScene()));
+    public void MainMenu() => StartRoutine(sceneLoader.Loading(World, MenuScene()));
 
     /// <summary>Toggles between the sniper rifle (slot 1) and the rifle (slot 2); leaving slot 1 leaves the zoom.</summary>
     public void SwitchWeapon()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sniper.Engine;
 using Sniper.Engine.Core;
+using Sniper.Engine.Scenes;
 using Sniper.Engine.Timing;
 using Sniper.Engine.UI;
 using Sniper.Game.Ads;
@@ -25,25 +26,31 @@ public sealed class Loader
         AdsManager.Instance.FncShowBannerAtBottom();
     }
 
-    /// <summary>Loads scene <paramref name="sceneIndex"/> behind the loading screen, updating it every frame.</summary>
-    public IEnumerator<Wait> Loading(int sceneIndex)
+    /// <summary>
+    /// Loads scene <paramref name="sceneIndex"/> of <paramref name="world"/> behind the loading screen,
+    /// updating it every frame. The screen is hidden and the clock started again when the world reports
+    /// the switch done; that runs even though this routine's owner goes with the old scene.
+    /// </summary>
+    public IEnumerator<Wait> Loading(World world, int sceneIndex)
     {
-        var world = World.Current;
         world.Clock.TimeScale = 0f;
         SetLoadingCanvas(true);
         var load = world.LoadSceneInBackground(sceneIndex);
-        while (!load.IsDone)
+        if (load.IsPending) world.SceneLoaded += LoadDone;
+        while (load.IsPending)
         {
             float progress = load.Progress;
             // The bar grows by the progress share every frame, so it runs ahead of the load.
             if (loadingBar != null) loadingBar.FillAmount = MathF.Min(1f, loadingBar.FillAmount + MathX.Clamp01(progress / 0.9f));
             if (loadingText != null) loadingText.Text = ((int)MathF.Floor(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
-            if (load.IsDone)
-            {
-                SetLoadingCanvas(false);
-                world.Clock.TimeScale = 1f;
-            }
             yield return Wait.NextFrame;
+        }
+
+        void LoadDone(Scene _)
+        {
+            world.SceneLoaded -= LoadDone;
+            SetLoadingCanvas(false);
+            world.Clock.TimeScale = 1f;
         }
     }
 }

@@ -14,7 +14,88 @@ public class SceneLoadingTests
 
     private static SceneList TwoScenes() => new SceneList()
         .Add(0, "First", s => s.CreateObject("first").AddComponent<Marker>())
-        .Add(1, "Second", s => s.CreateObject("second").AddComponent<Marker>());
+        .Add(1, "Second", s => s.CreateObject("second").AddComponent<Marker>())
+        .Add(2, "Third", s => s.CreateObject("third").AddComponent<Marker>());
+
+    /// <summary>A request during a background load replaces it: the newest request wins, whichever kind.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 4)]
+    public void ARequestDuringABackgroundLoadReplacesIt(bool background, int framesToSwitch)
+    {
+        using var t = new TestWorld(scenes: TwoScenes());
+        t.World.LoadScene(0);
+        t.World.BackgroundLoadFrames = 3;
+        var loaded = new List<int>();
+        t.World.SceneLoaded += s => loaded.Add(s.Index);
+
+        var first = t.World.LoadSceneInBackground(1);
+        t.Step();
+        Assert.Equal(SceneTransitionState.Loading, t.World.Transition);
+        var second = background ? t.World.LoadSceneInBackground(2) : RequestInFrame(t, 2);
+        Assert.True(first.IsCancelled);
+        Assert.True(t.Log.Contains($"Scene switch: background load of scene 1 replaced by {second}"), string.Join("\n", t.Log.Texts));
+
+        t.Step(framesToSwitch);
+        Assert.Equal(2, t.World.ActiveSceneIndex);
+        Assert.True(second.IsDone);
+        Assert.Equal(SceneTransitionState.Idle, t.World.Transition);
+        t.Step(10);
+        Assert.Equal(2, t.World.ActiveSceneIndex);
+        Assert.Equal([2], loaded);
+        Assert.False(first.IsDone);
+    }
+
+    /// <summary>Asks for a direct load in its frame work, as a button or a level controller does.</summary>
+    private sealed class Requester : Component
+    {
+        public int? Target { get; set; }
+        public SceneLoad? Load { get; private set; }
+
+        protected override void OnFrame()
+        {
+            if (Target is not { } index) return;
+            Target = null;
+            Load = World.LoadScene(index);
+        }
+    }
+
+    private static SceneLoad RequestInFrame(TestWorld t, int index)
+    {
+        var requester = t.Add<Requester>("requester");
+        t.Step(); // started
+        requester.Target = index;
+        t.Step();
+        return requester.Load!;
+    }
+
+    [Fact]
+    public void ADirectLoadBetweenFramesCancelsABackgroundLoadAndSwitchesAtOnce()
+    {
+        using var t = new TestWorld(scenes: TwoScenes());
+        t.World.LoadScene(0);
+        var background = t.World.LoadSceneInBackground(1);
+        var direct = t.World.LoadScene(2);
+        Assert.Equal((true, true, 2), (background.IsCancelled, direct.IsDone, t.World.ActiveSceneIndex));
+        t.Step(10);
+        Assert.Equal(2, t.World.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void ARequestWhileASceneIsBuiltIsRefusedAndTheSceneBeingBuiltStays()
+    {
+        SceneLoad? refused = null;
+        var scenes = new SceneList()
+            .Add(0, "Eager", s => refused = s.World.LoadScene(1))
+            .Add(1, "Other", _ => { });
+        using var t = new TestWorld(scenes: scenes);
+        var load = t.World.LoadScene(0);
+        Assert.True(load.IsDone);
+        Assert.True(refused!.IsCancelled);
+        Assert.True(t.Log.Contains("Scene switch: load of scene 1 refused while scene 0: Eager is being built"));
+        t.Step(5);
+        Assert.Equal(0, t.World.ActiveSceneIndex);
+    }
 
     [Fact]
     public void AnImmediateLoadInAFrameSwitchesAtTheEndOfTheFrame()
@@ -63,5 +144,6 @@ public class SceneLoadingTests
         Assert.Same(kept, t.World.FindFirst<Marker>());
         Assert.Equal(["second"], t.World.ActiveScene.Roots.Select(r => r.Name));
         Assert.Equal(2, t.World.FindAll<Marker>().Count);
+        Assert.Equal(SceneTransitionState.Idle, t.World.Transition);
     }
 }

@@ -1,4 +1,5 @@
 using Sniper.Engine.Input;
+using Sniper.Engine.UI;
 using Sniper.Game.Core;
 using Sniper.Game.Level;
 
@@ -151,7 +152,25 @@ public class LevelControlTests
         Assert.True(level.Hud.LoadingCanvas.IsShown);
         level.T.StepUntil(() => level.World.ActiveSceneIndex != level.SceneIndex, maxFrames: 30);
         Assert.Equal(expected, level.World.ActiveSceneIndex);
+        Assert.Equal(1f, level.World.Clock.TimeScale);
         Assert.Equal(!withMenu, level.T.Log.Contains("There is no menu scene yet; going back to the first scene"));
+    }
+
+    /// <summary>The result panel stops the clock; the scene its controls reach runs again.</summary>
+    [Theory]
+    [InlineData("MenuButton")]
+    [InlineData("NextButton")]
+    public void TheCompletePanelsControlsReachTheMenuWithTheClockRunning(string control)
+    {
+        using var level = Playing(new LevelScene { WithMenuScene = true });
+        level.Kill(level.Game.mapList!.maps[0].mapLevels[0].requiredZombies);
+        level.StepUntilStopped();
+        Assert.True(level.Hud.CompleteCanvas.IsShown);
+
+        var button = level.Hud.CompleteCanvas.SceneObject.SelfAndDescendants().Single(o => o.Name == control).GetComponent<UiButton>()!;
+        button.Tap();
+        level.T.StepUntil(() => level.World.ActiveSceneIndex == GameManager.MenuSceneIndex, maxFrames: 30);
+        Assert.Equal(1f, level.World.Clock.TimeScale);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class LoaderTests
         var canvas = LoadingScreenBuilder.Build(t.World.ActiveScene, loader);
         var owner = t.Add<Owner>("Owner");
 
-        owner.StartRoutine(loader.Loading(1));
+        owner.StartRoutine(loader.Loading(t.World, 1));
         Assert.True(canvas.IsShown);
         Assert.Equal(0f, t.World.Clock.TimeScale);
         Assert.Equal((0f, "0%"), (loader.loadingBar!.FillAmount, loader.loadingText!.Text));
@@ -44,10 +44,26 @@ public class LoaderTests
         Assert.Equal(0, t.World.ActiveSceneIndex);
 
         t.Step(); // progress 0.9, and the new scene at the end of the frame
-        Assert.Equal(1f, loader.loadingBar.FillAmount);
         Assert.Equal("90%", loader.loadingText.Text);
+        Assert.Equal(0f, loader.loadingBar.FillAmount); // emptied as the screen hid
         Assert.Equal(1, t.World.ActiveSceneIndex);
         Assert.True(owner.IsDestroyed);
+        Assert.False(canvas.IsShown);
+        Assert.Equal(1f, t.World.Clock.TimeScale); // the done branch ran though its routine's owner is gone
+    }
+
+    [Fact]
+    public void ALoadReplacedByADirectLoadStillStartsTheClockAgain()
+    {
+        using var t = World();
+        var owner = t.Add<Owner>("Owner");
+        owner.StartRoutine(new Loader().Loading(t.World, 1));
+        t.Step();
+        t.World.LoadScene(0);
+        Assert.Equal(1f, t.World.Clock.TimeScale);
+        Assert.True(owner.IsDestroyed);
+        t.Step(5);
+        Assert.Equal(0, t.World.ActiveSceneIndex);
     }
 
     [Fact]
@@ -55,7 +71,7 @@ public class LoaderTests
     {
         using var t = World(loadFrames: 1);
         var owner = t.Add<Owner>("Owner");
-        owner.StartRoutine(new Loader().Loading(1));
+        owner.StartRoutine(new Loader().Loading(t.World, 1));
         t.Step(2);
         Assert.Equal(1, t.World.ActiveSceneIndex);
     }
