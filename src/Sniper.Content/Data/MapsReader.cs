@@ -1,3 +1,4 @@
+using Sniper.Content.Levels;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
 
@@ -17,9 +18,15 @@ internal static class MapsReader
     private static Level ReadLevel(DataObject o)
     {
         var defaults = new Level();
+        string title = o.Text("levelTitle", defaults.levelTitle);
+        var layout = new LevelLayout
+        {
+            Spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f))),
+            Actors = o.List("actors", ActorReader.Read),
+        };
         return new Level
         {
-            levelTitle = o.Text("levelTitle", defaults.levelTitle),
+            levelTitle = title,
             levelDetails = o.Text("levelDetails"),
             zombieHealthIncrement = o.Float("zombieHealthIncrement", defaults.zombieHealthIncrement, min: 0f),
             gold = o.Int("gold", defaults.gold, min: 0),
@@ -27,11 +34,8 @@ internal static class MapsReader
             headshotReward = o.Int("headshotReward", defaults.headshotReward, min: 0),
             requiredZombies = o.Int("requiredZombies", defaults.requiredZombies, min: 1),
             requiredWeaponUgrades = o.Object("requiredWeaponUgrades", ReadRequirement, () => new WeaponUpgrades()),
-            Layout = new LevelLayout
-            {
-                Spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f))),
-                Actors = o.List("actors", ActorReader.Read),
-            },
+            Layout = layout,
+            LevelObject = LevelContent.For(layout, title),
         };
     }
 

@@ -19,16 +19,8 @@ internal static class ActorStandIns
     private static readonly Color Vest = new(0.4f, 0.42f, 0.25f);
     private static readonly Color Explosive = new(0.8f, 0.18f, 0.12f);
 
-    public static SceneObject Build(SceneObject parent, ActorPlacement placement) => placement.Kind switch
-    {
-        ActorKind.Bomber => Bomber(parent, placement),
-        ActorKind.Car => Car(parent, placement),
-        ActorKind.Hostage => HostageScene(parent, placement),
-        _ => throw new ArgumentException($"{placement.Kind} is built from parts, not stood in for.", nameof(placement)),
-    };
-
     /// <summary>A runner in a vest of explosives; an enemy, so it is tagged as one.</summary>
-    private static SceneObject Bomber(SceneObject parent, ActorPlacement placement)
+    public static SceneObject Bomber(SceneObject parent, ActorPlacement placement)
     {
         var (root, rig) = Figure(parent, placement, "Bomber", BodyLook.Civilian(parent.World.Random), GameManager.ZombieTag);
         TownKit.Paint(rig.Body, "Vest", new(0f, 0.3f, 0f), new(0.5f, 0.42f, 0.3f), Vest);
@@ -39,7 +31,7 @@ internal static class ActorStandIns
     }
 
     /// <summary>A saloon on its route out of the block; the body's collider carries the escape tag.</summary>
-    private static SceneObject Car(SceneObject parent, ActorPlacement placement)
+    public static SceneObject Car(SceneObject parent, ActorPlacement placement)
     {
         var car = TownKit.Group(parent, "GetawayCar", placement.Position, placement.Yaw);
         car.Tag = GameManager.ZombieTag;
@@ -54,7 +46,7 @@ internal static class ActorStandIns
     }
 
     /// <summary>A gunman holding a hostage in front of him: his head is the one clean shot.</summary>
-    private static SceneObject HostageScene(SceneObject parent, ActorPlacement placement)
+    public static SceneObject HostageScene(SceneObject parent, ActorPlacement placement)
     {
         var (taker, takerRig) = Figure(parent, placement, "HostageTaker", BodyLook.Criminal(parent.World.Random), CharacterBuilder.Untagged);
         CharacterBuilder.AddHitColliders(takerRig, HitRouting.EnemyHostageHeadTag, CharacterBuilder.Untagged);

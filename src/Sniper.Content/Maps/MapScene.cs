@@ -11,8 +11,9 @@ using Sniper.Game.Level;
 namespace Sniper.Content.Maps;
 
 /// <summary>
-/// The scene of one map (build index 2 + map number): the town, every level's templates, the player, the
-/// level controller with its screens, the intro flight, and the scene's character and effect managers.
+/// The scene of one map (build index 2 + map number): the town, the player, the level controller with its
+/// screens (it builds the chosen level's actors when it starts), the intro flight, and the scene's
+/// character and effect managers.
 /// </summary>
 public static class MapScene
 {
@@ -38,7 +39,6 @@ public static class MapScene
         float eyeHeight = rig.View.Transform.LocalPosition.Y;
 
         TownBuilder.Build(scene, mapNumber, new PlayerViews([.. map.mapLevels.Select(l => l.Layout.Spawn)], eyeHeight));
-        LevelTemplates.Build(scene, map);
         IntroFlight.Build(scene, TownLayout.Towns[mapNumber].Approach, chosen, eyeHeight);
 
         var blood = scene.CreateObject(nameof(BloodEffect));

@@ -1,5 +1,3 @@
-using Sniper.Engine.Core;
-
 namespace Sniper.Game.Campaign;
 
 /// <summary>One level of a map: its content, where the player starts, what it pays and what completes it.</summary>
@@ -7,11 +5,8 @@ public sealed class Level
 {
     public string levelTitle = "Level Name";
 
-    /// <summary>Template of the level's content; one copy is placed in the map scene when the level starts.</summary>
-    public SceneObject? LevelObject;
-
-    /// <summary>Template whose position and rotation become the player's starting pose.</summary>
-    public SceneObject? PlayerSpawnPosition;
+    /// <summary>Builds the level's content; the level controller calls it once when the level starts.</summary>
+    public LevelBuilder? LevelObject;
 
     /// <summary>Level information on the selection screen, and the mission objective on the result panel.</summary>
     public string levelDetails = "";
@@ -28,6 +23,9 @@ public sealed class Level
 
     public WeaponUpgrades requiredWeaponUgrades = new();
 
-    /// <summary>The level as the data describes it; the map scene builder makes the two templates from it.</summary>
+    /// <summary>The level as the data describes it: the player's start and the actors.</summary>
     public LevelLayout Layout { get; init; } = new();
+
+    /// <summary>The player's starting pose.</summary>
+    public SpawnPose PlayerSpawnPosition => Layout.Spawn;
 }

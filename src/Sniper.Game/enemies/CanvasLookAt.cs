@@ -9,7 +9,8 @@ public sealed class CanvasLookAt : Component
     /// <summary>The object to face; the player's camera controller once the level has placed the player.</summary>
     public SceneObject? camera;
 
-    protected override void OnStarted() => camera = World.FindFirst<KitCamera>()?.SceneObject;
+    /// <summary>Faces the scene's first camera controller unless the level has already given it one.</summary>
+    protected override void OnStarted() => camera ??= World.FindFirst<KitCamera>()?.SceneObject;
 
     protected override void OnFrame()
     {

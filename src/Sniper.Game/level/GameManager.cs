@@ -157,7 +157,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void OnAfterFrame() => waveCounter.SetWaveCounter();
 
-    /// <summary>Places a copy of the chosen level's content and puts the player at its spawn pose.</summary>
+    /// <summary>Builds the chosen level's content and puts the player at its spawn pose.</summary>
     public void InitLevels()
     {
         Player?.SetActive(false);
@@ -166,14 +166,11 @@ public sealed partial class GameManager : Singleton<GameManager>
         currentSelectedMap = state.selectedMap;
         currentLevel = state.selectLevel;
         var level = LevelAt(currentLevel);
-        var content = level?.LevelObject is { } template ? PlaceCopy(template) : null;
+        var content = level?.LevelObject?.Invoke(World);
         zombieCanvasLookAt = World.FindAll<CanvasLookAt>();
         if (Player == null || content == null) return;
-        if (level!.PlayerSpawnPosition is { } spawn)
-        {
-            Player.Transform.Position = spawn.Transform.Position;
-            Player.Transform.Rotation = spawn.Transform.Rotation;
-        }
+        Player.Transform.Position = level!.PlayerSpawnPosition.Position;
+        Player.Transform.Rotation = MathX.FromEuler(0f, level.PlayerSpawnPosition.Yaw, 0f);
         var view = Player.GetComponentInChildren<KitCamera>(includeInactive: true)?.SceneObject;
         foreach (var canvas in zombieCanvasLookAt) canvas.camera = view;
         Player.SetActive(true);
@@ -202,15 +199,6 @@ public sealed partial class GameManager : Singleton<GameManager>
         mapList?.maps.ElementAtOrDefault(currentSelectedMap)?.mapLevels.ElementAtOrDefault(number);
 
     private int LevelCount => mapList?.maps.ElementAtOrDefault(currentSelectedMap)?.mapLevels.Count ?? 0;
-
-    private SceneObject PlaceCopy(SceneObject template)
-    {
-        var copy = World.Instantiate(template);
-        copy.Transform.Position = template.Transform.Position;
-        copy.Transform.Rotation = template.Transform.Rotation;
-        copy.SetActive(true);
-        return copy;
-    }
 
     private static void Exchange(ref Action? list, Func<Action?, Action?> change)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Maps;
 using Sniper.Engine.Core;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
@@ -25,12 +26,8 @@ public sealed class MapSceneTests
         var world = map.World;
         Assert.Empty(map.T.Log.Errors);
 
-        // Every level has its two templates; the content ones stay inactive, as templates.
-        Assert.All(map.Map.mapLevels, level =>
-        {
-            Assert.False(level.LevelObject!.ActiveSelf);
-            Assert.Equal(level.Layout.Spawn.Position, level.PlayerSpawnPosition!.Transform.Position);
-        });
+        // Only the level played is built, once.
+        Assert.Single(world.FindAll<LevelBehavior>());
 
         var layout = map.Map.mapLevels[number].Layout;
         var level = world.FindFirst<GameManager>()!;
@@ -60,5 +57,29 @@ public sealed class MapSceneTests
             var nearest = civilians.MinBy(c => Vector3.Distance(c, start));
             Assert.True(Vector3.Distance(nearest, zombie.actualTarget!.Position) < 1.5f, $"the zombie from {start} hunts the civilian at {zombie.actualTarget.Position}");
         }
+    }
+
+    [Fact]
+    public void TwoStartsOfALevelBuildActorsOfTheirOwn()
+    {
+        using var first = new MapWorld(0, 1);
+        using var second = new MapWorld(0, 1);
+        var zombies = first.World.FindAll<NPCAI>().Where(ai => ai.isZombie).ToList();
+        var others = second.World.FindAll<NPCAI>().Where(ai => ai.isZombie).ToList();
+        Assert.Equal(zombies.Count, others.Count);
+        Assert.Empty(zombies.Intersect(others));
+        Assert.Empty(zombies.Select(z => z.actualTarget).Intersect(others.Select(z => z.actualTarget)));
+        Assert.Empty(zombies.Select(z => z.GetComponent<NPCHealth>()!.npc).Intersect(others.Select(z => z.GetComponent<NPCHealth>()!.npc)));
+
+        // A restart builds the level again in the new scene; the old actors go with the old scene.
+        var health = zombies[0].GetComponent<NPCHealth>()!;
+        health.TakeDamage(30f, false);
+        first.World.LoadScene(MapScene.SceneOf(0));
+        first.T.Step();
+        var again = first.World.FindAll<NPCHealth>().Where(h => h.GetComponent<NPCAI>() is { isZombie: true }).ToList();
+        Assert.Equal(zombies.Count, again.Count);
+        Assert.DoesNotContain(health, again);
+        Assert.All(again, h => Assert.Equal(h.npc.health, h.npc.currentHealth));
+        Assert.Single(first.World.FindAll<LevelBehavior>());
     }
 }

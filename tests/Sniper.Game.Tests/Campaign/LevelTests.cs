@@ -16,7 +16,7 @@ public class LevelTests
         Assert.Equal("Level Name", level.levelTitle);
         Assert.Equal(20f, level.zombieHealthIncrement);
         Assert.Null(level.LevelObject);
-        Assert.Null(level.PlayerSpawnPosition);
+        Assert.Equal(default, level.PlayerSpawnPosition);
         Assert.Empty(level.Layout.Actors);
     }
 

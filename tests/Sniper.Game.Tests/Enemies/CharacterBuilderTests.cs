@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sniper.Content.Characters;
+using Sniper.Content.Levels;
 using Sniper.Engine.Animation;
 using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
@@ -100,23 +101,33 @@ public class CharacterBuilderTests
     }
 
     [Fact]
-    public void ACopyOfALevelTemplateGetsCharactersOfItsOwn()
+    public void ALevelBuiltTwiceFromItsLayoutGetsCharactersOfItsOwn()
     {
         using var s = new EnemyScene();
-        var template = s.T.Create("Content");
-        template.SetActive(false);
-        var victim = CharacterBuilder.Build(template, new ActorPlacement(ActorKind.Civilian, new Vector3(10f, 0f, 0f), 0f));
-        CharacterBuilder.Build(template, new ActorPlacement(ActorKind.Zombie, Vector3.Zero, 0f), victim.Transform);
-
-        var copy = s.World.Instantiate(template);
-        copy.SetActive(true);
-        var zombie = copy.Find("Zombie")!;
-        var board = zombie.Find("HealthCanvas/Bar")!;
+        var layout = new LevelLayout
+        {
+            Actors =
+            [
+                new ActorPlacement(ActorKind.Zombie, Vector3.Zero, 0f),
+                new ActorPlacement(ActorKind.Civilian, new Vector3(30f, 0f, 0f), 0f),
+                new ActorPlacement(ActorKind.Civilian, new Vector3(10f, 0f, 0f), 0f),
+            ],
+        };
+        var first = LevelContent.Build(s.World, layout, "First");
+        var second = LevelContent.Build(s.World, layout, "Second");
         s.T.Step();
 
-        Assert.Same(copy.Find("Civilian")!.Transform, Brain(zombie).actualTarget);
-        Assert.Same(board, Health(zombie).npc.healthBar!.SceneObject);
-        Health(zombie).TakeDamage(40f, false);
-        Assert.Equal(0.6f, Health(zombie).npc.healthBar!.FillAmount, 3);
+        foreach (var level in new[] { first, second })
+        {
+            var zombie = level.Find("Zombie")!;
+            // The victims are built first, and the zombie hunts the nearest of its own level.
+            Assert.Equal(["Civilian", "Civilian", "Zombie"], level.Children.Where(c => !c.Name.EndsWith("Route", StringComparison.Ordinal)).Select(c => c.Name));
+            Assert.Same(level.Children[1].Transform, Brain(zombie).actualTarget);
+            Assert.Same(zombie.Find("HealthCanvas/Bar")!, Health(zombie).npc.healthBar!.SceneObject);
+        }
+        Health(first.Find("Zombie")!).TakeDamage(40f, false);
+        Assert.Equal(0.6f, Health(first.Find("Zombie")!).npc.healthBar!.FillAmount, 3);
+        Assert.Equal(1f, Health(second.Find("Zombie")!).npc.healthBar!.FillAmount, 3);
+        Assert.NotSame(Health(first.Find("Zombie")!).npc, Health(second.Find("Zombie")!).npc);
     }
 }

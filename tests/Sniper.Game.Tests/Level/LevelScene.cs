@@ -96,14 +96,14 @@ internal sealed class LevelScene : IDisposable
         if (Waves > 0) Spawner = WaveSpawner(scene, Waves);
         Game = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         Game.Player = Player.SceneObject;
-        Game.mapList = Catalogue(scene);
+        Game.mapList = Catalogue();
         Hud = LevelScreens.Build(scene, Game);
         Zoom = Hud.ZoomButton.AddComponent<ZoomState>();
         Hud.ZoomButton.AddListener(Zoom.Press);
         Player.Rack!.AddComponent<AddSelectedWeapon>();
     }
 
-    private MapsList Catalogue(Scene scene)
+    private MapsList Catalogue()
     {
         var maps = new MapsList();
         for (int m = 0; m <= Map; m++)
@@ -111,15 +111,14 @@ internal sealed class LevelScene : IDisposable
             var map = new Map { mapTitle = "Map " + m };
             for (int l = 0; l < Levels; l++)
             {
+                int number = l;
                 var level = new CampaignLevel
                 {
                     levelDetails = "Level " + l,
                     requiredZombies = RequiredKills,
-                    LevelObject = Content(scene, l),
-                    PlayerSpawnPosition = scene.CreateObject("Spawn " + l),
+                    LevelObject = world => Content(world, number),
+                    Layout = new LevelLayout { Spawn = new SpawnPose(new Vector3(l, 1f, 0f), 0f) },
                 };
-                level.PlayerSpawnPosition.Transform.Position = new Vector3(l, 1f, 0f);
-                level.PlayerSpawnPosition.SetActive(false);
                 EachLevel?.Invoke(l, level);
                 map.mapLevels.Add(level);
             }
@@ -128,10 +127,10 @@ internal sealed class LevelScene : IDisposable
         return maps;
     }
 
-    // Templates stay inactive; the controller places an active copy of the level played.
-    private SceneObject Content(Scene scene, int level)
+    // Built by the controller when the level starts.
+    private SceneObject Content(World world, int level)
     {
-        var content = scene.CreateObject("Level " + level);
+        var content = world.CreateObject("Level " + level);
         for (int i = 0; i < Zombies; i++)
         {
             var zombie = content.CreateChild("Zombie " + i, new Vector3(i * 2f, 0f, 20f));
@@ -141,7 +140,6 @@ internal sealed class LevelScene : IDisposable
             zombie.CreateChild("HealthBar").AddComponent<CanvasLookAt>();
         }
         for (int i = 0; i < Humans; i++) content.CreateChild("Civilian " + i, new Vector3(i * 2f, 0f, 15f)).Tag = GameManager.HumanTag;
-        content.SetActive(false);
         return content;
     }
 

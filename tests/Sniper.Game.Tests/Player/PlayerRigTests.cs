@@ -44,10 +44,8 @@ public class PlayerRigTests
     public void InALevelTheRigUsesTheHudsControlsAndTheWeaponSwitchLeavesTheScope()
     {
         using var t = new TestWorld();
-        var content = t.Create("LevelContent");
-        content.SetActive(false);
         var level = t.Add<GameManager>("GameManager");
-        level.mapList = new MapsList { maps = [new Map { mapLevels = [new Sniper.Game.Campaign.Level { LevelObject = content }] }] };
+        level.mapList = new MapsList { maps = [new Map { mapLevels = [new Sniper.Game.Campaign.Level { LevelObject = w => w.CreateObject("LevelContent") }] }] };
         var hud = LevelScreens.Build(t.World.ActiveScene, level);
         var rig = PlayerRigBuilder.Build(t.World.ActiveScene, Data.PrimaryWeapons, Data.SecondaryWeapons, new(0f, 1f, 0f),
             hud: PlayerHudControls.From(hud));

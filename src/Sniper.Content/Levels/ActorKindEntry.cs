@@ -1,0 +1,13 @@
+using Sniper.Engine.Core;
+using Sniper.Game.Campaign;
+
+namespace Sniper.Content.Levels;
+
+/// <summary>Builds one actor of a level under the level's root; returns the actor's root object.</summary>
+public delegate SceneObject ActorBuilder(LevelSite site, ActorPlacement placement);
+
+/// <summary>
+/// One actor kind: its name in the data, the extra fields it accepts, and its builder.
+/// <paramref name="Victim"/> kinds are built before all others, so that hunters find them in <see cref="LevelSite.Victims"/>.
+/// </summary>
+public sealed record ActorKindEntry(ActorKind Kind, string Name, ActorFields Fields, ActorBuilder Build, bool Victim = false);
