@@ -135,7 +135,7 @@ public sealed partial class World
     {
         if (c.IsDestroyed) return;
         current = this;
-        Invoke(c, static c => c.RunDestroy());
+        c.RunDestroy();
         c.SceneObject.RemoveComponent(c);
         componentsDirty = true;
     }

@@ -44,7 +44,7 @@ public sealed partial class World : IDisposable
         Scenes = options.Scenes ?? new SceneList();
         Random = new GameRandom(options.Seed);
         throwOnComponentError = options.ThrowOnComponentError;
-        Routines = new RoutineScheduler(Clock);
+        Routines = new RoutineScheduler(this, Clock);
         KeepAliveScene = new Scene(this, -1, "KeepAlive");
         ActiveScene = new Scene(this, -1, "Empty");
         current = this;
@@ -180,17 +180,30 @@ public sealed partial class World : IDisposable
         }
     }
 
-    internal void Invoke(Component c, Action<Component> hook) => Invoke(c, hook, static (c, hook) => hook(c));
+    internal bool Invoke(Component c, Action<Component> hook) => Invoke(c, hook, static (c, hook) => hook(c));
 
-    /// <summary>Runs a hook that takes an argument; a static hook with its argument passed here needs no closure.</summary>
-    internal void Invoke<TArg>(Component c, TArg arg, Action<Component, TArg> hook)
+    /// <summary>
+    /// The one error policy, for every lifecycle hook, contact, tap and routine step: an exception is
+    /// logged with the component and that piece is skipped (a routine stops); the frame goes on. With
+    /// <see cref="WorldOptions.ThrowOnComponentError"/> it is rethrown instead. A static hook with its
+    /// argument passed here needs no closure. Returns false when the hook threw.
+    /// </summary>
+    internal bool Invoke<TArg>(Component c, TArg arg, Action<Component, TArg> hook, string? outcome = null)
     {
         if (throwOnComponentError)
         {
             hook(c, arg);
-            return;
+            return true;
         }
-        try { hook(c, arg); }
-        catch (Exception e) { Log.Error($"{c}: {e}"); }
+        try
+        {
+            hook(c, arg);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error(outcome == null ? $"{c}: {e}" : $"{c}: {outcome}: {e}");
+            return false;
+        }
     }
 }

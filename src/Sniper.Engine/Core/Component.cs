@@ -91,7 +91,7 @@ public abstract class Component
         if (!created)
         {
             created = true;
-            OnCreated();
+            World.Invoke(this, static c => c.OnCreated());
         }
         if (enabled && sceneObject!.ActiveInHierarchy && !IsDestroyed) RunEnable();
     }
@@ -106,16 +106,17 @@ public abstract class Component
         if (enabledCallbackRan) return;
         enabledCallbackRan = true;
         World.QueueStart(this);
-        OnEnabled();
+        World.Invoke(this, static c => c.OnEnabled());
     }
 
     private void RunDisable()
     {
         if (!enabledCallbackRan) return;
         enabledCallbackRan = false;
-        OnDisabled();
+        World.Invoke(this, static c => c.OnDisabled());
     }
 
+    /// <summary>Disable, routines stopped, destroy: each hook on its own under the world's error policy.</summary>
     internal void RunDestroy()
     {
         if (IsDestroyed) return;
@@ -123,7 +124,7 @@ public abstract class Component
         {
             if (enabledCallbackRan) RunDisable();
             World.Routines.StopAll(this);
-            if (created) OnDestroyed();
+            if (created) World.Invoke(this, static c => c.OnDestroyed());
         }
         finally
         {

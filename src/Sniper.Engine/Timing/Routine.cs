@@ -16,4 +16,7 @@ public sealed class Routine
     internal Stack<IEnumerator<Wait>> Stack { get; } = new();
     internal Wait? Waiting { get; set; }
     internal float Remaining { get; set; }
+
+    /// <summary>The frame in which the current wait began; the routine is not resumed in it.</summary>
+    internal long WaitFrame { get; set; }
 }

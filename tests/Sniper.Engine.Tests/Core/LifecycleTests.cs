@@ -1,4 +1,5 @@
 using Sniper.Engine.Core;
+using Sniper.Engine.Physics;
 using Sniper.Engine.Testing;
 
 namespace Sniper.Engine.Tests.Core;
@@ -122,5 +123,64 @@ public class LifecycleTests
         t.Step();
         Assert.Contains("good.frame", journal);
         Assert.Contains(t.Log.Errors, e => e.Contains("boom"));
+    }
+
+    /// <summary>Throws from the one hook named in <see cref="Failing"/>.</summary>
+    private sealed class Thrower : Component
+    {
+        public static string Failing { get; set; } = "";
+        public List<string> Reached { get; } = [];
+
+        private void Hook(string name)
+        {
+            Reached.Add(name);
+            if (name == Failing) throw new InvalidOperationException("boom in " + name);
+        }
+
+        protected override void OnCreated() => Hook("created");
+        protected override void OnEnabled() => Hook("enabled");
+        protected override void OnStarted() => Hook("started");
+        protected override void OnPhysicsStep() => Hook("physics");
+        protected override void OnFrame() => Hook("frame");
+        protected override void OnAfterFrame() => Hook("after");
+        protected override void OnTriggerEnter(Collider other) => Hook("trigger");
+        protected override void OnDisabled() => Hook("disabled");
+        protected override void OnDestroyed() => Hook("destroyed");
+        protected override void OnApplicationQuit() => Hook("quit");
+    }
+
+    /// <summary>Whichever hook throws, the error is logged with the component, that hook is skipped and the rest of the life runs.</summary>
+    [Theory]
+    [InlineData("created")]
+    [InlineData("enabled")]
+    [InlineData("started")]
+    [InlineData("physics")]
+    [InlineData("frame")]
+    [InlineData("after")]
+    [InlineData("trigger")]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    [InlineData("quit")]
+    public void AThrowingHookIsLoggedAndSkippedAndTheLifeGoesOn(string hook)
+    {
+        using var t = new TestWorld(throwOnComponentError: false);
+        Thrower.Failing = hook;
+        var journal = new List<string>();
+        var good = AddRecorder(t, journal, "good");
+        var o = t.Create("thrower");
+        o.AddComponent<SphereCollider>().IsTrigger = true;
+        t.Create("ball").AddComponent<SphereCollider>();
+        var thrower = o.AddComponent<Thrower>();
+        t.Step(3);
+        thrower.Enabled = false;
+        thrower.Enabled = true;
+        t.World.Quit();
+        t.World.Destroy(o);
+
+        Assert.Equal(["created", "enabled", "started", "frame", "after", "physics", "trigger", "disabled", "quit", "destroyed"], thrower.Reached.Distinct());
+        Assert.NotEmpty(t.Log.Errors);
+        Assert.All(t.Log.Errors, e => Assert.StartsWith($"thrower (Thrower): System.InvalidOperationException: boom in {hook}", e));
+        Assert.Equal(3, journal.Count(e => e == "good.frame"));
+        Assert.Contains("good.quit", journal);
     }
 }

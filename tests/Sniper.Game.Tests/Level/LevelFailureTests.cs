@@ -10,9 +10,9 @@ public class LevelFailureTests
         level.Game.LevelFailed();
         double reported = level.World.Clock.Time;
 
-        level.T.StepUntil(() => level.Hud.FailedCanvas.IsShown, maxFrames: 30);
-        double waited = level.World.Clock.Time - reported;
-        Assert.InRange(waited, 0.15 - 1e-4, 0.15 + 1 / 60.0 + 1e-4); // within a frame
+        int frames = level.T.StepUntil(() => level.Hud.FailedCanvas.IsShown, maxFrames: 30);
+        Assert.Equal(9, frames); // 0.15 s of 60 frames a second, counted from the frame after the report
+        Assert.Equal(0.15, level.World.Clock.Time - reported, 1e-4);
         Assert.Equal(0f, level.World.Clock.TimeScale);
         Assert.False(level.Hud.PlayCanvas.IsShown);
         Assert.True(level.Hud.TrackerCanvas.IsShown);
