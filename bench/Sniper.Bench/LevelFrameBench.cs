@@ -5,6 +5,7 @@ using Sniper.Content;
 using Sniper.Content.Maps;
 using Sniper.Engine;
 using Sniper.Engine.Hosting;
+using Sniper.Engine.Timing;
 using Sniper.Engine.Testing;
 using Sniper.Game.Level;
 
@@ -64,5 +65,5 @@ public class LevelFrameBench
     public void Close() => test?.Dispose();
 
     [Benchmark]
-    public void Frame() => world.Step(HeadlessHost.FrameSeconds);
+    public void Frame() => world.Step(Clock.StepSeconds);
 }

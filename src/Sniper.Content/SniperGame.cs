@@ -32,7 +32,9 @@ public sealed class SniperGame : IGame
     /// Makes the link opener of a run from the log and the web store's app page; without it links are
     /// only logged (<see cref="HeadlessLinkOpener"/>).
     /// </summary>
-    public Func<Log, string, ILinkOpener>? LinkOpener { get; init; }
+    public Func<Log, string, ILinkOpener>? LinkOpener { get; set; }
+
+    public string Usage => StartOptions.Usage;
 
     public int FirstScene => TitleScene;
 

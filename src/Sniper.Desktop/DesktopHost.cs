@@ -5,20 +5,20 @@ using Sniper.Engine.Hosting;
 
 namespace Sniper.Desktop;
 
-/// <summary>Runs a game in a window, one world step per window frame, at most 60 a second.</summary>
+/// <summary>Runs a game in a window: logic at a fixed 60 steps a second, drawing at the window's rate.</summary>
 public static class DesktopHost
 {
     public const int Width = 1280;
     public const int Height = 720;
 
     /// <returns>0 after a normal end; 1 when no window could be opened.</returns>
+    /// <exception cref="GameCrashedException">The run failed after it started; the report is written.</exception>
     public static int Run(IGame game, HostOptions options)
     {
         // Options, data and the input script are checked first: their errors say more than a missing display.
         using var session = HostSession.Start(game, options);
         if (DisplayProbe.WhyNoWindow() is { } reason) return NoWindow(reason);
-        var world = session.World;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, game.Title);
         // Any further raylib call would crash without a window.
@@ -26,34 +26,61 @@ public static class DesktopHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            // Vsync paces the draws where the display has it; the target rate paces them where it does not (Xvfb).
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+            var world = session.World;
             var stats = new FrameStats();
             using var frame = new FrameRenderer(options.Captures);
             using var audio = new RaylibAudioOutput();
             world.Audio.AttachOutput(audio);
-            world.Input.AddSource(new RaylibInput(world.Input));
-            Action draw = () => frame.Draw(world, stats);
-            while (!session.IsOver(options) && !Raylib.WindowShouldClose())
+            var window = new RaylibInput(world.Input);
+            var latch = new InputLatch();
+            world.Input.AddSource(latch);
+            try
             {
-                float interval = Raylib.GetFrameTime();
-                stats.BeginFrame(interval);
-                world.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                world.Step(interval, draw);
-                world.Audio.SyncOutput();
+                session.Run(() => Loop(session, window, latch, frame, stats));
             }
-            world.Audio.AttachOutput(null);
-            world.Log.Info($"Window closed: {stats}");
+            finally
+            {
+                world.Audio.AttachOutput(null);
+                world.Log.Info($"Window closed: {stats}");
+            }
         }
         finally
         {
             Raylib.CloseWindow();
         }
-        return 0;
+        return HostEntry.Done;
+    }
+
+    /// <summary>
+    /// The window's frame loop. Each draw frame, in this order:
+    ///  1. the window's input is read once into the latch (raylib polled it at the end of the last draw);
+    ///  2. the real time since the last draw buys 0, 1 or a few logic steps of 1/60 s (at most
+    ///     <see cref="FixedStepLoop.MaxStepsPerDraw"/>, the rest dropped); each step takes its input from the latch;
+    ///     stepping pauses at a capture's frame so that frame is the one drawn;
+    ///  3. the world is drawn as the last step left it, and the captures of that frame are saved;
+    ///  4. the sounds the steps started or stopped reach the sound device.
+    /// </summary>
+    private static void Loop(HostSession session, RaylibInput window, InputLatch latch, FrameRenderer frame, FrameStats stats)
+    {
+        var world = session.World;
+        while (!session.IsOver && !Raylib.WindowShouldClose())
+        {
+            float interval = Raylib.GetFrameTime();
+            stats.BeginFrame(interval);
+            world.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            latch.Collect(window, world.Clock.FrameCount + 1);
+            stats.Steps(session.Advance(interval, frame.NextCapture));
+            frame.Draw(world, stats);
+            world.Audio.SyncOutput();
+        }
     }
 
     private static int NoWindow(string reason)
     {
         Console.Error.WriteLine($"Could not open a window: {reason}. Run with --headless to play without one.");
-        return 1;
+        return HostEntry.CouldNotStart;
     }
 }

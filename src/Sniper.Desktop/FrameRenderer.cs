@@ -12,13 +12,16 @@ public sealed class FrameRenderer : IDisposable
     private readonly Renderer3D world3D = new();
     private readonly UiRenderer ui = new();
     private readonly Action<World, CameraView> worldCanvases;
-    private readonly ILookup<long, string> captures;
+    private readonly Queue<(long Frame, string Path)> captures;
 
     public FrameRenderer(IEnumerable<(long Frame, string Path)> captures)
     {
-        this.captures = captures.ToLookup(c => c.Frame, c => c.Path);
+        this.captures = new Queue<(long, string)>(captures.OrderBy(c => c.Frame));
         worldCanvases = ui.DrawWorldCanvases;
     }
+
+    /// <summary>The frame of the next capture, which must be drawn as it is; none is long.MaxValue.</summary>
+    public long NextCapture => captures.TryPeek(out var next) ? next.Frame : long.MaxValue;
 
     public void Draw(World world, FrameStats stats)
     {
@@ -26,10 +29,12 @@ public sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         world3D.Draw(world, screen, worldCanvases);
         ui.DrawScreenCanvases(world);
-        foreach (string path in captures[world.Clock.FrameCount])
+        // The loop stops stepping at a capture's frame; a capture for a frame already past is taken at once.
+        while (captures.TryPeek(out var capture) && capture.Frame <= world.Clock.FrameCount)
         {
-            if (ScreenCapture.SavePng(path)) world.Log.Info($"Captured frame {world.Clock.FrameCount} to {path}");
-            else world.Log.Error($"Could not write the capture {path}");
+            captures.Dequeue();
+            if (ScreenCapture.SavePng(capture.Path)) world.Log.Info($"Captured frame {world.Clock.FrameCount} to {capture.Path}");
+            else world.Log.Error($"Could not write the capture {capture.Path}");
         }
         stats.EndWork();
         Raylib.EndDrawing();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Sniper.Engine.Hosting;
 
 namespace Sniper.Desktop;
 
@@ -14,7 +15,15 @@ public sealed class FrameStats
     private long totalBytes;
     private double totalInterval;
 
+    private readonly long[] drawsBySteps = new long[FixedStepLoop.MaxStepsPerDraw + 1];
+
     public int Frames { get; private set; }
+
+    /// <summary>Logic steps run in all the frames.</summary>
+    public long LogicSteps { get; private set; }
+
+    /// <summary>How many frames ran 0, 1, … logic steps before they were drawn.</summary>
+    public IReadOnlyList<long> FramesBySteps => drawsBySteps;
     public double FirstMs { get; private set; }
     public double SlowestMs { get; private set; }
     public double MeanMs => Frames <= 1 ? 0 : totalMs / (Frames - 1);
@@ -29,6 +38,12 @@ public sealed class FrameStats
         if (Frames > 0) totalInterval += interval;
         started = Stopwatch.GetTimestamp();
         allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void Steps(int steps)
+    {
+        LogicSteps += steps;
+        drawsBySteps[Math.Clamp(steps, 0, drawsBySteps.Length - 1)]++;
     }
 
     public void EndWork()
@@ -47,5 +62,6 @@ public sealed class FrameStats
 
     public override string ToString() =>
         $"{Frames} frames; first {FirstMs:F0} ms, then {MeanMs:F1} ms of work a frame on average " +
-        $"(slowest {SlowestMs:F1} ms), a frame every {MeanIntervalMs:F1} ms, {MeanBytes / 1024:F1} KB allocated a frame";
+        $"(slowest {SlowestMs:F1} ms), a frame every {MeanIntervalMs:F1} ms, {MeanBytes / 1024:F1} KB allocated a frame; " +
+        $"{LogicSteps} logic steps, frames with 0, 1, 2 … steps: {string.Join(" ", drawsBySteps)}";
 }

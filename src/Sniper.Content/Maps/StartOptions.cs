@@ -13,7 +13,12 @@ namespace Sniper.Content.Maps;
 /// </summary>
 public sealed record StartOptions
 {
-    public const string Usage = "Game options: --level N  --mission campaign|trial|extra|super  --autoplay";
+    public const string Usage = """
+        Game options:
+          --level N             with --scene of a map: play level N of that map (counted from 0)
+          --mission KIND        with --level: campaign, trial, extra or super
+          --autoplay            a bot skips the intro, aims at the nearest zombie's head and fires
+        """;
 
     private static readonly Dictionary<string, SelectedLevelType> Missions = new(StringComparer.Ordinal)
     {
@@ -30,14 +35,14 @@ public sealed record StartOptions
     /// <summary>True when a level or a mission kind is asked for.</summary>
     public bool ChoosesLevel => Level != null || Mission != null;
 
-    /// <exception cref="ArgumentException">An option is unknown or malformed.</exception>
+    /// <exception cref="UsageException">An option is unknown or malformed.</exception>
     public static StartOptions Parse(IReadOnlyList<string> args)
     {
         var o = new StartOptions();
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value. {Usage}");
+            string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{a} needs a value.");
             switch (a)
             {
                 case "--level":
@@ -45,7 +50,7 @@ public sealed record StartOptions
                     o = o with
                     {
                         Level = int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int n)
-                            ? n : throw new ArgumentException($"--level takes a level number (0 or more), not \"{level}\"."),
+                            ? n : throw new UsageException($"--level takes a level number (0 or more), not \"{level}\"."),
                     };
                     break;
                 case "--mission":
@@ -53,11 +58,11 @@ public sealed record StartOptions
                     o = o with
                     {
                         Mission = Missions.TryGetValue(mission, out var kind)
-                            ? kind : throw new ArgumentException($"Unknown mission \"{mission}\": expected one of {string.Join(", ", Missions.Keys)}."),
+                            ? kind : throw new UsageException($"Unknown mission \"{mission}\": expected one of {string.Join(", ", Missions.Keys)}."),
                     };
                     break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
-                default: throw new ArgumentException($"Unknown option {a}. {HostOptions.Usage}. {Usage}");
+                default: throw new UsageException($"Unknown option {a}.");
             }
         }
         return o;
@@ -67,18 +72,18 @@ public sealed record StartOptions
     /// Writes the chosen map, level and mission kind into the save state, as the mission-selection screen
     /// does, so that the map scene opens on that level. Nothing is written when no level is chosen.
     /// </summary>
-    /// <exception cref="ArgumentException">The scene is not a map's, or the level is not one of the map's.</exception>
+    /// <exception cref="UsageException">The scene is not a map's, or the level is not one of the map's.</exception>
     public void Choose(World world, GameData data, int? scene)
     {
         if (!ChoosesLevel) return;
         int maps = data.Maps.maps.Count;
         int map = (scene ?? -1) - MapScene.SceneOf(0);
         if (map < 0 || map >= maps)
-            throw new ArgumentException($"--level and --mission open a map: give --scene {MapScene.SceneOf(0)} to {MapScene.SceneOf(maps - 1)}.");
+            throw new UsageException($"--level and --mission open a map: give --scene {MapScene.SceneOf(0)} to {MapScene.SceneOf(maps - 1)}.");
         int levels = data.Maps.maps[map].mapLevels.Count;
         int level = Level ?? 0;
         if (level >= levels)
-            throw new ArgumentException($"--level {level} is out of range: map {map} has {levels} level{(levels == 1 ? "" : "s")} (0 to {levels - 1}).");
+            throw new UsageException($"--level {level} is out of range: map {map} has {levels} level{(levels == 1 ? "" : "s")} (0 to {levels - 1}).");
 
         var holder = world.CreateObject("StartChoice");
         var saves = holder.AddComponent<SaveManager>();

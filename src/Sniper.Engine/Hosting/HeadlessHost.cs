@@ -1,17 +1,22 @@
+using Sniper.Engine.Timing;
+
 namespace Sniper.Engine.Hosting;
 
-/// <summary>Runs a game with no window at a fixed frame time, as fast as the machine allows.</summary>
+/// <summary>Runs a game with no window, one logic step after another, as fast as the machine allows.</summary>
 public static class HeadlessHost
 {
-    public const float FrameSeconds = 1f / 60f;
-
     /// <summary>Runs until --frames is reached or the game quits; without --frames it stops after ten minutes of game frames.</summary>
+    /// <exception cref="GameCrashedException">The run failed after it started; the report is written.</exception>
     public static int Run(IGame game, HostOptions options)
     {
         var run = options with { Frames = options.Frames ?? 36_000 };
         using var session = HostSession.Start(game, run);
         if (run.Captures.Count > 0) session.World.Log.Info("Captures need the window; the headless host skips them");
-        while (!session.IsOver(run)) session.World.Step(FrameSeconds);
-        return 0;
+        // Each pass pays exactly one step: the same logic frames as the window, without waiting for it.
+        session.Run(() =>
+        {
+            while (!session.IsOver) session.Advance(Clock.StepSeconds);
+        });
+        return HostEntry.Done;
     }
 }

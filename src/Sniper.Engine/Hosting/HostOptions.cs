@@ -14,19 +14,31 @@ public sealed record HostOptions
     /// <summary>Arguments the host does not know, in order, for the game to read.</summary>
     public IReadOnlyList<string> GameArguments { get; init; } = [];
 
-    public const string Usage =
-        "Options: --scene N  --frames N  --seed N  --data-dir DIR  --input FILE  --capture FRAME:PATH  --headless";
+    /// <summary>The whole command line as given.</summary>
+    public IReadOnlyList<string> Arguments { get; init; } = [];
 
-    /// <exception cref="ArgumentException">An option is malformed; the message says which and why.</exception>
+    /// <summary>The host's options, one a line; the game's own follow them in the usage (<see cref="IGame.Usage"/>).</summary>
+    public const string Usage = """
+        Options:
+          --scene N             open scene N instead of the title
+          --frames N            quit after N frames
+          --seed N              seed of the game's random numbers, so a run can be repeated
+          --data-dir DIR        keep saves, the log and crash reports in DIR
+          --input FILE          play a scripted input file
+          --capture FRAME:PATH  save a PNG of the window at that frame (may be given several times)
+          --headless            run without a window, as fast as the machine allows
+        """;
+
+    /// <exception cref="UsageException">An option is malformed; the message says which and why.</exception>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
-        var o = new HostOptions();
+        var o = new HostOptions { Arguments = args.ToArray() };
         var captures = new List<(long, string)>();
         var rest = new List<string>();
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value. {Usage}");
+            string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{a} needs a value.");
             switch (a)
             {
                 case "--scene": o = o with { Scene = ParseInt(a, Value()) }; break;
@@ -39,7 +51,7 @@ public sealed record HostOptions
                     string v = Value();
                     int colon = v.IndexOf(':');
                     if (colon <= 0 || colon == v.Length - 1)
-                        throw new ArgumentException($"--capture takes FRAME:PATH, not \"{v}\".");
+                        throw new UsageException($"--capture takes FRAME:PATH, not \"{v}\".");
                     captures.Add((ParseLong(a, v[..colon]), v[(colon + 1)..]));
                     break;
                 default: rest.Add(a); break;
@@ -50,9 +62,9 @@ public sealed record HostOptions
 
     private static int ParseInt(string option, string value) =>
         int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)
-            ? n : throw new ArgumentException($"{option} takes a whole number, not \"{value}\".");
+            ? n : throw new UsageException($"{option} takes a whole number, not \"{value}\".");
 
     private static long ParseLong(string option, string value) =>
         long.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long n) && n >= 0
-            ? n : throw new ArgumentException($"{option} takes a whole number of frames, not \"{value}\".");
+            ? n : throw new UsageException($"{option} takes a whole number of frames, not \"{value}\".");
 }

@@ -1,42 +1,122 @@
 using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Storage;
+using Sniper.Engine.Timing;
 
 namespace Sniper.Engine.Hosting;
 
-/// <summary>The part of starting a run that both hosts share: data folder, log file, preferences, input, first scene.</summary>
+/// <summary>
+/// What both hosts share: the start (data folder, log, preferences, input, first scene), the fixed logic
+/// step and the crash report when a run fails after it started.
+/// </summary>
 public sealed class HostSession : IDisposable
 {
-    private HostSession(World world, string dataFolder)
+    private readonly FixedStepLoop loop = new();
+    private bool crashed;
+
+    private HostSession(World world, string dataFolder, HostOptions options)
     {
         World = world;
         DataFolder = dataFolder;
+        Options = options;
     }
 
     public World World { get; }
     public string DataFolder { get; }
+    public HostOptions Options { get; }
 
+    /// <summary>Logic steps run so far by <see cref="Advance"/>.</summary>
+    public long Steps { get; private set; }
+
+    /// <exception cref="UsageException">The command line names a scene or a game option the game does not have.</exception>
+    /// <remarks>Any other exception is a failed start; the log file holds its details.</remarks>
     public static HostSession Start(IGame game, HostOptions options, bool development = false)
     {
         string folder = Hosting.DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(folder);
         var log = new Log { IsDevelopment = development };
         log.OpenFile(Path.Combine(folder, Hosting.DataFolder.LogFileName));
-        var prefs = new Preferences(log, Path.Combine(folder, Hosting.DataFolder.PreferencesFileName));
-        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Preferences = prefs, Scenes = game.CreateScenes() });
-        log.Info($"{game.Title}: data folder {folder}, seed {options.Seed}");
-        if (options.InputFile != null) world.Input.AddSource(ScriptedInput.FromFile(options.InputFile));
-        game.Boot(world, options);
-        world.LoadScene(options.Scene ?? game.FirstScene);
-        return new HostSession(world, folder);
+        try
+        {
+            var prefs = new Preferences(log, Path.Combine(folder, Hosting.DataFolder.PreferencesFileName));
+            var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Preferences = prefs, Scenes = game.CreateScenes() });
+            log.Info($"{game.Title}: data folder {folder}, seed {options.Seed}");
+            int first = options.Scene ?? game.FirstScene;
+            if (!world.Scenes.Contains(first))
+                throw new UsageException($"There is no scene {first}: the scenes are {string.Join(", ", world.Scenes.Indices.Order())}.");
+            if (options.InputFile != null) world.Input.AddSource(ScriptedInput.FromFile(options.InputFile));
+            game.Boot(world, options);
+            world.LoadScene(first);
+            return new HostSession(world, folder, options);
+        }
+        catch (Exception e)
+        {
+            // The console gets one line from the entry point; the details go to the log file only.
+            log.ToConsole = false;
+            log.Error($"Could not start: {e}");
+            log.Dispose();
+            throw;
+        }
     }
 
     /// <summary>True once the run has done its frames or the game asked to quit.</summary>
-    public bool IsOver(HostOptions options) =>
-        World.QuitRequested || (options.Frames is { } n && World.Clock.FrameCount >= n);
+    public bool IsOver => World.QuitRequested || (Options.Frames is { } n && World.Clock.FrameCount >= n);
+
+    /// <summary>
+    /// Runs the logic steps that <paramref name="realSeconds"/> of real time pay for: none, one or a few
+    /// (see <see cref="FixedStepLoop"/>), each one world step of <see cref="Clock.StepSeconds"/>. Stepping
+    /// stops early at <paramref name="drawFrame"/>, so that frame is drawn (a capture wants it); the
+    /// steps not run stay owed for the next call.
+    /// </summary>
+    /// <returns>The number of steps run.</returns>
+    public int Advance(double realSeconds, long drawFrame = long.MaxValue)
+    {
+        int owed = loop.StepsFor(realSeconds);
+        int run = 0;
+        for (; run < owed && !IsOver && World.Clock.FrameCount < drawFrame; run++) World.Step(Clock.StepSeconds);
+        if (!IsOver) loop.GiveBack(owed - run);
+        Steps += run;
+        return run;
+    }
+
+    /// <summary>
+    /// Runs a host's frame loop. An exception out of it is a crash: a report goes to the data folder, the
+    /// preferences are left as the last good frame wrote them, and a <see cref="GameCrashedException"/>
+    /// carries a one-line message naming the report.
+    /// </summary>
+    public void Run(Action frames)
+    {
+        try
+        {
+            frames();
+        }
+        catch (Exception e)
+        {
+            crashed = true;
+            throw Crash(e);
+        }
+    }
+
+    private GameCrashedException Crash(Exception e)
+    {
+        string where = $"at frame {World.Clock.FrameCount} in scene {World.ActiveScene}";
+        string what = $"{e.GetType().Name}: {e.Message}".ReplaceLineEndings(" ");
+        World.Log.ToConsole = false;
+        try
+        {
+            string report = CrashReport.Write(DataFolder, DateTime.UtcNow, World, Options, e);
+            World.Log.Error($"Crashed {where}: {e}");
+            return new GameCrashedException($"The game crashed {where} ({what}); the crash report is {report}", report, e);
+        }
+        catch (Exception writing) when (writing is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error($"Crashed {where}: {e}\nThe crash report could not be written: {writing.Message}");
+            return new GameCrashedException($"The game crashed {where} ({what}); no crash report could be written ({writing.Message})", null, e);
+        }
+    }
 
     public void Dispose()
     {
-        World.Dispose();
+        if (!crashed) World.Dispose();
         World.Log.Dispose();
     }
 }

@@ -7,12 +7,15 @@ public interface IGame
 {
     string Title { get; }
 
+    /// <summary>The game's own options, one a line, printed after the host's in the usage.</summary>
+    string Usage { get; }
+
     /// <summary>The scene opened when no --scene is given.</summary>
     int FirstScene { get; }
 
     SceneList CreateScenes();
 
     /// <summary>Reads the game's own arguments and prepares the world before the first scene loads.</summary>
-    /// <exception cref="ArgumentException">An argument is wrong; the message says which.</exception>
+    /// <exception cref="UsageException">An argument is wrong; the message says which.</exception>
     void Boot(World world, HostOptions options);
 }

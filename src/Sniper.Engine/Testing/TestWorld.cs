@@ -1,6 +1,7 @@
 using Sniper.Engine.Core;
 using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Hosting;
+using Sniper.Engine.Timing;
 using Sniper.Engine.Scenes;
 
 namespace Sniper.Engine.Testing;
@@ -27,7 +28,7 @@ public sealed class TestWorld : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Step(HeadlessHost.FrameSeconds);
+        for (int i = 0; i < frames; i++) World.Step(Clock.StepSeconds);
     }
 
     /// <summary>Steps frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
@@ -42,7 +43,7 @@ public sealed class TestWorld : IDisposable
     }
 
     /// <summary>Steps frames for this many seconds of real frame time.</summary>
-    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Clock.StepSeconds));
 
     public void Dispose()
     {

@@ -3,6 +3,12 @@ namespace Sniper.Engine.Timing;
 /// <summary>The world's clock: scaled game time, real frame time, frame count and the physics step.</summary>
 public sealed class Clock
 {
+    /// <summary>
+    /// Seconds of one logic step. Both hosts step the world at this rate whatever the window does, and the
+    /// physics step is the same length, so each logic step at time scale 1 runs exactly one physics step.
+    /// </summary>
+    public const float StepSeconds = 1f / 60f;
+
     private float timeScale = 1f;
 
     /// <summary>Game time multiplier; 0 stops game time and physics while frames go on.</summary>
@@ -26,7 +32,7 @@ public sealed class Clock
     public long FrameCount { get; private set; }
 
     /// <summary>Length of one physics step in game seconds.</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime { get; set; } = StepSeconds;
 
     /// <summary>Most physics steps run in one frame; the rest of the debt is dropped.</summary>
     public int MaxPhysicsStepsPerFrame { get; set; } = 5;

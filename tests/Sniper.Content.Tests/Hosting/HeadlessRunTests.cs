@@ -66,7 +66,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData(new[] { "--capture", "12" }, "FRAME:PATH")]
     public void BadOptionsSayWhatIsWrong(string[] args, string expected)
     {
-        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+        var e = Assert.Throws<UsageException>(() => HostOptions.Parse(args));
         Assert.Contains(expected, e.Message);
     }
 }

@@ -32,7 +32,8 @@ public sealed class MapSceneTests
         var layout = map.Map.mapLevels[number].Layout;
         var level = world.FindFirst<GameManager>()!;
         Assert.Equal(number, level.currentLevel);
-        Assert.Equal(layout.Spawn.Position, map.Player.Transform.Position);
+        // The body has had its first physics steps on the ground by now; it stands where it was placed.
+        Assert.InRange(Vector3.Distance(layout.Spawn.Position, map.Player.Transform.Position), 0f, 1e-3f);
         Assert.Equal(layout.Spawn.Yaw, MathX.DeltaAngle(0f, map.Player.Transform.EulerAngles.Y), 0.01f);
 
         var zombies = world.FindAll<NPCAI>().Where(ai => ai.isZombie).ToList();

@@ -1,4 +1,5 @@
 using Sniper.Content.Maps;
+using Sniper.Engine.Hosting;
 using Sniper.Engine.Testing;
 using Sniper.Game.Core;
 using static Sniper.Content.Tests.Readers.ShippedData;
@@ -62,7 +63,7 @@ public sealed class StartOptionsTests : IDisposable
     [InlineData(2, new[] { "--fast" }, "Unknown option --fast")]
     public void AWrongChoiceSaysWhatIsWrong(int scene, string[] args, string expected)
     {
-        var e = Assert.Throws<ArgumentException>(() => Choose(scene, args));
+        var e = Assert.Throws<UsageException>(() => Choose(scene, args));
         Assert.Contains(expected, e.Message);
         Assert.False(t.World.Preferences.HasKey(SaveManager.SaveKey));
     }

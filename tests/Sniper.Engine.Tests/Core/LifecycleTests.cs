@@ -18,7 +18,6 @@ public class LifecycleTests
     public void HooksRunInTheDocumentedOrder()
     {
         using var t = new TestWorld();
-        t.World.Clock.FixedDeltaTime = 1f / 60f;
         var journal = new List<string>();
         var r = AddRecorder(t, journal, "a");
         t.Step();
@@ -45,7 +44,7 @@ public class LifecycleTests
         t.Step();
         Assert.DoesNotContain("late.created", journal);
         inactive.SetActive(true);
-        Assert.Equal(["x.started", "x.frame", "x.after", "late.created", "late.enabled"], journal);
+        Assert.Equal(["x.started", "x.physics", "x.frame", "x.after", "late.created", "late.enabled"], journal);
         t.Step();
         Assert.Contains("late.started", journal);
         Assert.True(r.IsActiveAndEnabled && late.IsActiveAndEnabled);

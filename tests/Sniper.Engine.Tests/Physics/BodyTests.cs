@@ -92,9 +92,9 @@ public class BodyTests
     }
 
     [Theory]
-    // Gravity off, mass 2, one step of 0.02 s with (10, 0, 0).
-    [InlineData(ForceMode.Force, 0.1f)]
-    [InlineData(ForceMode.Acceleration, 0.2f)]
+    // Gravity off, mass 2, one step of 1/60 s with (10, 0, 0).
+    [InlineData(ForceMode.Force, 5f / 60f)]
+    [InlineData(ForceMode.Acceleration, 10f / 60f)]
     [InlineData(ForceMode.Impulse, 5f)]
     [InlineData(ForceMode.VelocityChange, 10f)]
     public void ForceModes(ForceMode mode, float speed)
@@ -108,7 +108,7 @@ public class BodyTests
         Assert.Equal(speed, body.Velocity.X, 1e-4f);
         s.StepPhysics();
         Assert.Equal(speed, body.Velocity.X, 1e-4f); // forces last one step; nothing slows it
-        Assert.Equal(speed * 0.04f, body.Transform.Position.X, 1e-4f);
+        Assert.Equal(speed * 2f / 60f, body.Transform.Position.X, 1e-4f);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public class BodyTests
         Assert.Equal(Vector3.Zero, frozen.AngularVelocity);
         float startSpeed = spinning.Velocity.Z;
         s.StepSeconds(1f);
-        Assert.InRange(spinning.Velocity.Z, startSpeed * 0.35f, startSpeed * 0.39f); // (1 / (1 + 0.02))^50 ≈ 0.37
+        Assert.InRange(spinning.Velocity.Z, startSpeed * 0.35f, startSpeed * 0.39f); // (1 / (1 + 1/60))^60 ≈ 0.37
         Assert.True(Vector3.Dot(spinning.Transform.Forward, Vector3.UnitX) < -0.1f, "it turned to the left");
         Assert.Equal(Quaternion.Identity, frozen.Transform.Rotation);
     }

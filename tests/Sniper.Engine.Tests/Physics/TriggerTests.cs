@@ -53,7 +53,7 @@ public class TriggerTests
         p.Ball.Transform.Position = Vector3.Zero;
         p.Scene.StepSeconds(1f);
         Assert.Equal(1, p.Journal.Count(e => e == "Zone enter Ball"));
-        Assert.Equal(49, p.Journal.Count(e => e == "Zone stay Ball"));
+        Assert.Equal(59, p.Journal.Count(e => e == "Zone stay Ball"));
         Assert.DoesNotContain(p.Journal, e => e.Contains("exit"));
     }
 
@@ -131,7 +131,7 @@ public class TriggerTests
         var cart = s.World.CreateObject("Cart");
         var body = cart.AddComponent<RigidBody>();
         body.UseGravity = false;
-        body.Velocity = new Vector3(50, 0, 0); // 1 m per step
+        body.Velocity = new Vector3(1f / s.World.Clock.FixedDeltaTime, 0, 0); // 1 m per step
         var holder = where == "on the body" ? cart : cart.CreateChild("Holder");
         if (where == "on a kinematic body below") holder.AddComponent<RigidBody>().IsKinematic = true;
         var sensor = holder.AddComponent<SphereCollider>();

@@ -26,7 +26,7 @@ public class PlayerMoveTests
         t.Step(3);
 
         Assert.Equal(direction, move.h);
-        Assert.Equal(new Vector3(direction * 2f * 0.02f, 0f, 0f), move.movement);
+        Assert.Equal(new Vector3(direction * 2f / 60f, 0f, 0f), move.movement);
         var travelled = move.Transform.Position;
         Assert.Equal(direction, MathF.Sign(Vector3.Dot(travelled, move.Transform.Right)));
         Assert.Equal(0f, Vector3.Cross(travelled, move.Transform.Right).Length(), 4);
