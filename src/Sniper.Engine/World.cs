@@ -83,8 +83,10 @@ public sealed partial class World : IDisposable
     ///  8. destruction of what was destroyed this frame, then the scene switch moves on (World.SceneLoading.cs);
     ///  9. drawing, by the host (<paramref name="draw"/>);
     /// 10. the preferences are written out if they changed.
-    /// Objects added during a frame start at the next start pass; objects destroyed during a frame keep
-    /// their hooks until step 8.
+    /// Within a phase, components run in the order they were added to the world, whatever object they
+    /// are on. Objects added during a frame start at the next start pass; objects destroyed during a
+    /// frame keep their hooks until step 8. Hosts call this once per logic step of
+    /// <see cref="Clock.StepSeconds"/>, so step 4 runs one physics step per frame at time scale 1.
     /// </summary>
     public void Step(float unscaledSeconds, Action? draw = null)
     {

@@ -31,6 +31,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void WithinAPhaseComponentsRunInTheOrderTheyWereAddedWhateverObjectTheyAreOn()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var a = AddRecorder(t, journal, "a");
+        var b = t.Create("b");
+        var b1 = AddRecorder(t, journal, "b1", b);
+        AddRecorder(t, journal, "b2", b);
+        AddRecorder(t, journal, "c");
+        AddRecorder(t, journal, "a2", a.SceneObject); // added last, on the first object: runs last
+        t.Step();
+        t.World.Destroy(b1);
+        journal.Clear();
+
+        t.Step();
+
+        string[] order = ["a", "b2", "c", "a2"];
+        Assert.Equal([.. new[] { "physics", "frame", "after" }.SelectMany(phase => order.Select(o => $"{o}.{phase}"))], journal);
+    }
+
+    [Fact]
     public void CreatedAndEnabledRunOnAddAndStartWaitsForTheNextFrame()
     {
         using var t = new TestWorld();

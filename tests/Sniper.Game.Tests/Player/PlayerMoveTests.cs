@@ -32,6 +32,26 @@ public class PlayerMoveTests
         Assert.Equal(0f, Vector3.Cross(travelled, move.Transform.Right).Length(), 4);
     }
 
+    [Fact]
+    public void AHeldStepMovesTheSameDistanceEveryFrame()
+    {
+        using var t = new TestWorld();
+        var move = t.Add<PlayerMove>("Body");
+        move.moveRight = true;
+        t.Step();
+
+        var steps = new List<float>();
+        for (int frame = 0; frame < 12; frame++)
+        {
+            float before = move.Transform.Position.X;
+            t.Step();
+            steps.Add(move.Transform.Position.X - before);
+        }
+
+        // No frame stalls: one physics step for each logic step.
+        Assert.All(steps, d => Assert.Equal(move.moveSpeed / 60f, d, 1e-5f));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
