@@ -81,7 +81,7 @@ public sealed partial class World : IDisposable
     ///  6. timed routines resume;
     ///  7. the after-frame work of every component;
     ///  8. destruction of what was destroyed this frame, then the scene switch moves on (World.SceneLoading.cs);
-    ///  9. drawing, by the host (<paramref name="draw"/>);
+    ///  9. drawing, when a host passes <paramref name="draw"/> (the window host draws after the steps of each window frame);
     /// 10. the preferences are written out if they changed.
     /// Within a phase, components run in the order they were added to the world, whatever object they
     /// are on. Objects added during a frame start at the next start pass; objects destroyed during a

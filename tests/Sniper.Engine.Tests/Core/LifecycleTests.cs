@@ -197,7 +197,7 @@ public class LifecycleTests
         t.World.Quit();
         t.World.Destroy(o);
 
-        Assert.Equal(["created", "enabled", "started", "frame", "after", "physics", "trigger", "disabled", "quit", "destroyed"], thrower.Reached.Distinct());
+        Assert.Equal(["created", "enabled", "started", "physics", "trigger", "frame", "after", "disabled", "quit", "destroyed"], thrower.Reached.Distinct());
         Assert.NotEmpty(t.Log.Errors);
         Assert.All(t.Log.Errors, e => Assert.StartsWith($"thrower (Thrower): System.InvalidOperationException: boom in {hook}", e));
         Assert.Equal(3, journal.Count(e => e == "good.frame"));
