@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Engine;
 using Sniper.Engine.Core;
 using Sniper.Engine.Testing;
 using Sniper.Kit.Demo;
@@ -9,8 +10,6 @@ public class WaveTests
 {
     private static KitWaveSpawner Spawner(TestWorld t, params int[] counts)
     {
-        var template = KitFigures.Criminal(t.World.ActiveScene, "Template", Vector3.Zero, 0f).SceneObject;
-        template.SetActive(false);
         var spawner = t.Add<KitWaveSpawner>("Spawner");
         spawner.DelayBetweenWaves = 1f;
         foreach (var (name, x) in new[] { ("A", -3f), ("B", 3f) })
@@ -19,9 +18,11 @@ public class WaveTests
             point.Transform.Position = new Vector3(x, 0f, 20f);
             spawner.SpawnPoints.Add(point);
         }
-        foreach (int count in counts) spawner.AddWave(count, template);
+        foreach (int count in counts) spawner.AddWave(count, Criminal);
         return spawner;
     }
+
+    private static SceneObject Criminal(World world) => KitFigures.Criminal(world.ActiveScene, "Criminal", Vector3.Zero, 0f).SceneObject;
 
     private static List<KitCharacterDamage> Alive(TestWorld t) => t.World.FindAll<KitCharacterDamage>().Where(c => !c.IsDead).ToList();
 
@@ -90,5 +91,18 @@ public class WaveTests
         t.World.Destroy(Alive(t).Single().SceneObject);
         t.Step();
         Assert.True(spawner.Finished);
+    }
+
+    [Fact]
+    public void EachCharacterIsBuiltAnewAndSharesNothingWithTheOthers()
+    {
+        using var t = new TestWorld();
+        var spawner = Spawner(t, 2);
+        t.Step();
+        var (a, b) = (Alive(t)[0], Alive(t)[1]);
+        Assert.NotSame(a.SceneObject, b.SceneObject);
+        a.TakeDamage(30f);
+        Assert.Equal(b.HitPoints - 30f, a.HitPoints);
+        Assert.Equal(2, spawner.Remaining);
     }
 }

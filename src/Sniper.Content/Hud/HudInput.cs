@@ -11,6 +11,7 @@ namespace Sniper.Content.Hud;
 /// and the clock runs, and set free over the intro, the panels and the loading screen; holding Alt frees
 /// it during play to reach the HUD's buttons.
 /// </summary>
+[NeverCopied]
 public sealed class HudInput : Component
 {
     private readonly List<(Key Key, UiButton Button)> bindings = [];

@@ -1,9 +1,12 @@
+using Sniper.Engine.Core;
+
 namespace Sniper.Engine.Animation;
 
 /// <summary>
 /// The definition of a character's animation: parameters, states and transitions. It never changes once
 /// built, so many animators share one. Made with <see cref="AnimatorControllerBuilder"/>.
 /// </summary>
+[SharedByCopies]
 public sealed class AnimatorController
 {
     private readonly Dictionary<string, int> parameterIndex;

@@ -1,6 +1,9 @@
+using Sniper.Engine.Core;
+
 namespace Sniper.Engine.Animation;
 
 /// <summary>One state of a controller: a cycle of <see cref="Length"/> seconds, played once or looped.</summary>
+[SharedByCopies]
 public sealed class AnimatorState
 {
     internal AnimatorState(string name, float length, bool loop, float rootMotionSpeed, AnimationEvent[] events)

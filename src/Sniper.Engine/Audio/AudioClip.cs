@@ -1,8 +1,10 @@
 using System.Buffers.Binary;
+using Sniper.Engine.Core;
 
 namespace Sniper.Engine.Audio;
 
 /// <summary>A mono sound: samples in [-1, 1] at a sample rate. Immutable once made.</summary>
+[SharedByCopies]
 public sealed class AudioClip
 {
     private readonly float[] samples;

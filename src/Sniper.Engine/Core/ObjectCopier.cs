@@ -5,19 +5,18 @@ using Sniper.Engine.Scenes;
 namespace Sniper.Engine.Core;
 
 /// <summary>
-/// Copies a template object with its children and components. Each component is cloned field by field;
-/// references to objects, transforms and components inside the template are pointed at their copies,
-/// arrays and lists are copied, records of classes marked [Serializable] are copied field by field (one copy
-/// per original, so shared records stay shared within the copy), delegates bound to template components are
-/// rebound, and any other reference (catalogue data, pictures, clips) is shared. Creation hooks run once the
-/// whole copy exists.
+/// Copies a template object with its children and components, under the rules of <see cref="CopyRules"/>.
+/// Each component is cloned field by field; references to objects, transforms and components inside the
+/// template are pointed at their copies, arrays and lists are copied, [Serializable] records are copied
+/// field by field (one copy per original, so shared records stay shared within the copy), delegates bound
+/// to template components are rebound, and [SharedByCopies] instances are shared. A template holding
+/// anything else is refused before any of it is copied. Creation hooks run once the whole copy exists.
 /// </summary>
 internal static class ObjectCopier
 {
-    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     public static SceneObject Copy(SceneObject template, Scene scene, SceneObject? parent)
     {
+        Check(template);
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyHierarchy(template, scene, map);
         if (parent != null) copy.SetParent(parent, keepWorldPose: false);
@@ -29,6 +28,30 @@ internal static class ObjectCopier
             if (o.ActiveInHierarchy)
                 foreach (var c in o.Components.ToArray()) c.Activate();
         return copy;
+    }
+
+    /// <exception cref="InvalidOperationException">A component of the template cannot be copied; the message names it and its field.</exception>
+    private static void Check(SceneObject template)
+    {
+        foreach (var o in template.SelfAndDescendants())
+            foreach (var c in o.Components)
+            {
+                if (c.IsDestroyed) continue;
+                if (CopyRules.Problem(c.GetType()) is { } problem)
+                    throw new InvalidOperationException($"Cannot copy \"{template.Name}\": its object \"{o.Name}\" holds {problem}.");
+                CheckDelegates(c, template, o);
+            }
+    }
+
+    // A lambda that captured variables would run on the template's state in every copy.
+    private static void CheckDelegates(object owner, SceneObject template, SceneObject o)
+    {
+        for (var type = owner.GetType(); type != null && type != typeof(Component) && type != typeof(object); type = type.BaseType)
+            foreach (var field in type.GetFields(CopyRules.InstanceFields))
+                if (field.GetValue(owner) is Delegate d && !CopyRules.IsBoundToScene(d))
+                    throw new InvalidOperationException(
+                        $"Cannot copy \"{template.Name}\": its object \"{o.Name}\" holds {type.Name}.{CopyRules.Shown(field)}, " +
+                        "a delegate bound to something other than a component (a lambda that captured variables), which every copy would share.");
     }
 
     private static SceneObject CopyHierarchy(SceneObject source, Scene scene, Dictionary<object, object> map)
@@ -65,7 +88,7 @@ internal static class ObjectCopier
     private static void RemapFields(object clone, Dictionary<object, object> map)
     {
         for (var type = clone.GetType(); type != null && type != typeof(Component) && type != typeof(object); type = type.BaseType)
-            foreach (var field in type.GetFields(InstanceFields))
+            foreach (var field in type.GetFields(CopyRules.InstanceFields))
             {
                 if (field.FieldType.IsValueType || field.FieldType == typeof(string)) continue;
                 var value = field.GetValue(clone);
@@ -81,7 +104,7 @@ internal static class ObjectCopier
         switch (value)
         {
             case Delegate d:
-                return RebindDelegate(d, map) ?? d;
+                return RebindDelegate(d, map);
             case Array array when !array.GetType().GetElementType()!.IsValueType:
                 var arrayCopy = (Array)array.Clone();
                 for (int i = 0; i < arrayCopy.Length; i++)
@@ -89,7 +112,7 @@ internal static class ObjectCopier
                 return arrayCopy;
             case Array valueArray:
                 return valueArray.Clone();
-            case var record when IsCopiedRecord(record.GetType()):
+            case var record when CopyRules.IsCopiedRecord(record.GetType()):
                 var recordCopy = ShallowClone.Invoke(record, null)!;
                 map[record] = recordCopy;
                 RemapFields(recordCopy, map);
@@ -99,17 +122,12 @@ internal static class ObjectCopier
                 foreach (var item in list) listCopy.Add(item == null ? null : Remap(item, map));
                 return listCopy;
             default:
+                // Scene references outside the template and [SharedByCopies] instances (the rules admit no other).
                 return value;
         }
     }
 
-    // The game's own [Serializable] classes only; the runtime's collections carry the flag too.
-    private static bool IsCopiedRecord(Type type) =>
-        type.IsClass && type.IsDefined(typeof(SerializableAttribute), inherit: false) && !type.IsArray
-        && !(type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false)
-        && !typeof(Component).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type);
-
-    private static Delegate? RebindDelegate(Delegate d, Dictionary<object, object> map)
+    private static Delegate RebindDelegate(Delegate d, Dictionary<object, object> map)
     {
         Delegate? result = null;
         foreach (var single in d.GetInvocationList())
@@ -118,6 +136,6 @@ internal static class ObjectCopier
             var bound = ReferenceEquals(target, single.Target) ? single : Delegate.CreateDelegate(single.GetType(), target, single.Method);
             result = Delegate.Combine(result, bound);
         }
-        return result;
+        return result!;
     }
 }

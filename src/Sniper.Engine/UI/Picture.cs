@@ -9,6 +9,7 @@ namespace Sniper.Engine.UI;
 /// A non-zero <see cref="Slice"/> asks for nine-slice drawing: the border strips keep their size (in
 /// reference pixels, times the draw unit) and only the middle stretches.
 /// </summary>
+[SharedByCopies]
 public sealed class Picture
 {
     private static int lastId;

@@ -1,9 +1,12 @@
+using Sniper.Engine.Core;
+
 namespace Sniper.Game.Ads;
 
 /// <summary>
 /// The product's named settings: who makes it, what it is called, its application identifier and the
 /// addresses it opens. Read from the game's data at start; the defaults only serve a world without data.
 /// </summary>
+[SharedByCopies]
 public sealed record ProductInfo
 {
     public const string Version = "0.0.1";

@@ -1,5 +1,6 @@
 using Sniper.Engine.Storage;
 using Sniper.Game.Economy;
+using Sniper.Engine.Core;
 
 namespace Sniper.Game.Core;
 
@@ -8,6 +9,7 @@ namespace Sniper.Game.Core;
 /// on <see cref="Save"/>; also the per-map counters and supply stocks kept as separate preference keys.
 /// The weapon operations live in the other part of this class.
 /// </summary>
+[NeverCopied]
 public sealed partial class SaveManager : Singleton<SaveManager>
 {
     public const string SaveKey = "save";

@@ -1,4 +1,5 @@
 using Sniper.Game.Core;
+using Sniper.Engine.Core;
 
 namespace Sniper.Game.Economy;
 
@@ -6,6 +7,7 @@ namespace Sniper.Game.Economy;
 /// One weapon list: a weapon is known by its list and its index in <see cref="weapons"/>. A list holds
 /// at most <see cref="MaxWeapons"/> weapons, one bit each in the ownership mask.
 /// </summary>
+[SharedByCopies]
 public sealed class WeaponsList
 {
     public const int MaxWeapons = 32;

@@ -15,6 +15,7 @@ namespace Sniper.Game.Level;
 /// the result, pays the reward and drives the HUD. Results are in GameManager.Results.cs, the operations
 /// of the on-screen controls in GameManager.Controls.cs.
 /// </summary>
+[NeverCopied]
 public sealed partial class GameManager : Singleton<GameManager>
 {
     public const string ZombieTag = "Zombie";

@@ -8,6 +8,7 @@ namespace Sniper.Game.Menus;
 /// themselves. A track is picked at random once; it does not start by itself (the options or the
 /// source's play-on-start do that).
 /// </summary>
+[NeverCopied]
 public sealed class BackgroundMusic : Component
 {
     public AudioClip[] backgroundMusics = [];

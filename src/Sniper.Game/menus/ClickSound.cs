@@ -1,5 +1,6 @@
 using Sniper.Engine.Audio;
 using Sniper.Game.Core;
+using Sniper.Engine.Core;
 
 namespace Sniper.Game.Menus;
 
@@ -7,6 +8,7 @@ namespace Sniper.Game.Menus;
 /// The button click, one player per run: the first one created survives scene loads and a later copy
 /// removes itself. The click is picked at random from <see cref="clickSound"/> once.
 /// </summary>
+[NeverCopied]
 public sealed class ClickSound : Singleton<ClickSound>
 {
     public AudioClip[] clickSound = [];

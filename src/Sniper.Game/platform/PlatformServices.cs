@@ -9,6 +9,7 @@ namespace Sniper.Game.Platform;
 /// settings, the app's private data folder and the link opener. The game installs them at start; a world
 /// without them (a test of one scene) gets headless ones that open nothing.
 /// </summary>
+[NeverCopied]
 public sealed class PlatformServices : Component
 {
     public const string ObjectName = "PlatformServices";

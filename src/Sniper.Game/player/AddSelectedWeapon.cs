@@ -11,6 +11,7 @@ namespace Sniper.Game.Player;
 /// player bought for it; after every frame it keeps the kit's zoom flag and the scope overlay in step with
 /// the zoom button.
 /// </summary>
+[NeverCopied]
 public sealed class AddSelectedWeapon : Singleton<AddSelectedWeapon>
 {
     public const int PrimarySlot = 1;

@@ -14,6 +14,7 @@ namespace Sniper.Game.Player;
 /// camera's field of view; otherwise they keep their set values. The cursor is captured when the controller
 /// is created and started.
 /// </summary>
+[NeverCopied]
 public sealed class PlayerController : Component
 {
     private const float GroundRay = 1.01f;

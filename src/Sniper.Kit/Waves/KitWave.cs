@@ -1,14 +1,16 @@
+using Sniper.Engine;
 using Sniper.Engine.Core;
 
 namespace Sniper.Kit;
 
 /// <summary>
-/// One wave of a <see cref="KitWaveSpawner"/>: how many characters it brings and the templates they are
-/// copied from (taken in turn). A component, so that copying a level keeps its references inside the copy.
+/// One wave of a <see cref="KitWaveSpawner"/>: how many characters it brings and the builders that make
+/// them (taken in turn). A builder makes a new character each time it is called; the spawner places it
+/// and switches it on.
 /// </summary>
-public sealed class KitWave : Component
+public sealed class KitWave
 {
-    public List<SceneObject> Templates { get; set; } = [];
+    public List<Func<World, SceneObject>> Characters { get; } = [];
 
     public int Count { get; set; } = 1;
 }

@@ -1,14 +1,16 @@
+using Sniper.Engine;
 using Sniper.Engine.Core;
 using Sniper.Engine.Timing;
 
 namespace Sniper.Kit;
 
 /// <summary>
-/// Brings characters in waves: each wave's characters are copied at the spawn points (in turn), and the
+/// Brings characters in waves: each wave's characters are built at the spawn points (in turn), and the
 /// next wave comes <see cref="DelayBetweenWaves"/> seconds after every one of them is dead, destroyed or
 /// inactive. After the last wave it starts over when it loops; otherwise it sets <see cref="Finished"/>
 /// and then calls the waves-over hook. One per scene; find it with <c>world.FindFirst&lt;KitWaveSpawner&gt;()</c>.
 /// </summary>
+[NeverCopied]
 public sealed class KitWaveSpawner : Component
 {
     private readonly List<SceneObject> spawned = [];
@@ -34,12 +36,11 @@ public sealed class KitWaveSpawner : Component
     /// <summary>Characters of the wave in play that still count.</summary>
     public int Remaining => spawned.Count(Counts);
 
-    /// <summary>Adds a wave on a child object named "Wave n".</summary>
-    public KitWave AddWave(int count, params SceneObject[] templates)
+    /// <summary>Adds a wave of <paramref name="count"/> characters made by the builders in turn.</summary>
+    public KitWave AddWave(int count, params Func<World, SceneObject>[] characters)
     {
-        var wave = SceneObject.CreateChild($"Wave {Waves.Count + 1}").AddComponent<KitWave>();
-        wave.Count = count;
-        wave.Templates.AddRange(templates);
+        var wave = new KitWave { Count = count };
+        wave.Characters.AddRange(characters);
         Waves.Add(wave);
         return wave;
     }
@@ -67,18 +68,17 @@ public sealed class KitWaveSpawner : Component
     private void Spawn(KitWave wave)
     {
         spawned.Clear();
-        if (wave.Templates.Count == 0) return;
+        if (wave.Characters.Count == 0) return;
         for (int i = 0; i < wave.Count; i++)
         {
-            var template = wave.Templates[i % wave.Templates.Count];
             var point = SpawnPoints.Count > 0 ? SpawnPoints[i % SpawnPoints.Count].Transform : Transform;
             // Characters that share a point stand side by side.
             int row = SpawnPoints.Count > 0 ? i / SpawnPoints.Count : i;
-            var copy = World.Instantiate(template);
-            copy.Transform.Position = point.Position + point.Right * (1.2f * row);
-            copy.Transform.Rotation = point.Rotation;
-            copy.SetActive(true);
-            spawned.Add(copy);
+            var character = wave.Characters[i % wave.Characters.Count](World);
+            character.Transform.Position = point.Position + point.Right * (1.2f * row);
+            character.Transform.Rotation = point.Rotation;
+            character.SetActive(true);
+            spawned.Add(character);
         }
     }
 

@@ -156,14 +156,19 @@ internal sealed class LevelScene : IDisposable
 
     private static KitWaveSpawner WaveSpawner(Scene scene, int waves)
     {
-        var brain = KitFigures.Criminal(scene, "CriminalTemplate", new Vector3(0f, 0f, 30f), 180f);
-        brain.SightRange = 0f; // they stand still and never shoot the player
-        var template = brain.SceneObject;
-        template.SetActive(false);
         var spawner = scene.CreateObject("Waves").AddComponent<KitWaveSpawner>();
+        spawner.Transform.Position = new Vector3(0f, 0f, 30f);
+        spawner.Transform.Rotation = MathX.FromEuler(0f, 180f, 0f);
         spawner.DelayBetweenWaves = 0.5f;
-        for (int i = 0; i < waves; i++) spawner.AddWave(1, template);
+        for (int i = 0; i < waves; i++) spawner.AddWave(1, Criminal);
         return spawner;
+    }
+
+    private static SceneObject Criminal(World world)
+    {
+        var brain = KitFigures.Criminal(world.ActiveScene, "Criminal", new Vector3(0f, 0f, 30f), 180f);
+        brain.SightRange = 0f; // they stand still and never shoot the player
+        return brain.SceneObject;
     }
 
     /// <summary>Kills every kit character standing.</summary>
