@@ -88,6 +88,7 @@ public sealed class HostSession : IDisposable
         try
         {
             frames();
+            World.Log.Info($"Run ended at frame {World.Clock.FrameCount} in scene {World.ActiveScene}, world digest {WorldDigest.Of(World):x16}");
         }
         catch (Exception e)
         {
