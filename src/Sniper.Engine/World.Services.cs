@@ -23,7 +23,7 @@ public sealed partial class World
 
     private void CreateServices()
     {
-        Input = new InputState();
+        Input = new InputState(Preferences, Log);
         Physics = new PhysicsWorld(() => TransformVersion);
         Navigation = new NavigationWorld();
         Audio = new AudioSystem(Clock, Log);

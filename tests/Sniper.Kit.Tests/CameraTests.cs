@@ -9,7 +9,7 @@ public class CameraTests
     [Fact]
     public void MouseLookTurnsTheBodyAndPitchesTheCameraWithinItsLimits()
     {
-        using var rig = new KitRig(mouseLook: true);
+        using var rig = new KitRig();
         rig.View.Sensitivity = 1f;
         rig.World.Input.MouseAxisPixels = 1f;
         rig.World.Input.Inject(InputEvent.Look(new Vector2(30f, 0f)));
@@ -46,15 +46,12 @@ public class CameraTests
     }
 
     [Fact]
-    public void TheRightButtonTogglesTheZoomUnlessTurnedOff()
+    public void TheZoomActionTogglesTheZoom()
     {
         using var rig = new KitRig();
-        rig.Press(Key.MouseRight);
+        rig.Press(InputAction.Zoom);
         Assert.True(rig.Player.Zoomed);
-        rig.Press(Key.MouseRight);
-        Assert.False(rig.Player.Zoomed);
-        rig.Player.ZoomInput = false;
-        rig.Press(Key.MouseRight);
+        rig.Press(InputAction.Zoom);
         Assert.False(rig.Player.Zoomed);
     }
 }

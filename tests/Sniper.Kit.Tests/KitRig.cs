@@ -9,18 +9,19 @@ using Sniper.Kit.Demo;
 namespace Sniper.Kit.Tests;
 
 /// <summary>
-/// A test world with the player's body at (0, 1, 0) looking along +Z; its eyes are at (0, 1.7, 0). Both
-/// rack weapons are steady (no sway, no recoil) and quick to fire unless a test says otherwise.
+/// A test world with the player's body at (0, 1, 0) looking along +Z; its eyes are at (0, 1.7, 0), played
+/// with the range's controls. Both rack weapons are steady (no sway, no recoil) and quick to fire unless a
+/// test says otherwise.
 /// </summary>
 internal sealed class KitRig : IDisposable
 {
     public const float EyeHeight = 1.7f;
 
-    public KitRig(bool mouseLook = false)
+    public KitRig()
     {
         Player = KitFigures.Player(World.ActiveScene, new Vector3(0f, 1f, 0f));
+        Player.AddComponent<KitRangeControls>();
         View = Player.View!;
-        View.MouseLook = mouseLook;
         Rack = Player.Rack!;
         foreach (var w in new[] { Rack.WeaponIn(1)!, Rack.WeaponIn(2)! })
         {
@@ -51,14 +52,7 @@ internal sealed class KitRig : IDisposable
         return Weapon.Fire();
     }
 
-    /// <summary>Holds a key for one frame.</summary>
-    public void Press(Key key)
-    {
-        World.Input.Inject(InputEvent.Down(key));
-        T.Step();
-        World.Input.Inject(InputEvent.Up(key));
-        T.Step();
-    }
+    public void Press(InputAction action) => T.Press(action);
 
     public int Played(AudioClip clip) => World.Audio.Voices.Count(v => v.Clip == clip);
 

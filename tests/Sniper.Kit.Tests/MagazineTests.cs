@@ -1,5 +1,6 @@
 using Sniper.Engine.Audio;
 using Sniper.Engine.Input;
+using Sniper.Engine.Testing;
 using Sniper.Engine.UI;
 
 namespace Sniper.Kit.Tests;
@@ -53,14 +54,14 @@ public class MagazineTests
     }
 
     [Fact]
-    public void TheMouseFiresTheRKeyReloadsAndAClickOnTheUiIsNotAShot()
+    public void FireShootsReloadReloadsAndAClickOnTheUiIsNotAShot()
     {
         using var rig = new KitRig();
         var w = rig.Weapon;
         int rounds = w.RoundsInMagazine;
-        rig.Press(Key.MouseLeft);
+        rig.Press(InputAction.Fire);
         Assert.Equal(rounds - 1, w.RoundsInMagazine);
-        rig.Press(Key.R);
+        rig.Press(InputAction.Reload);
         Assert.True(w.IsReloading);
         rig.T.StepUntil(() => !w.IsReloading);
 
@@ -71,23 +72,23 @@ public class MagazineTests
         image.BlocksPointer = true;
         rig.World.Input.Inject(InputEvent.MoveTo(new(640f, 360f)));
         rig.T.StepSeconds(w.TimeBetweenShots);
-        rig.Press(Key.MouseLeft);
+        rig.Press(InputAction.Fire);
         Assert.Equal(w.MagazineSize, w.RoundsInMagazine);
     }
 
     [Fact]
-    public void AnAutomaticWeaponFiresWhileTheButtonIsHeldAtItsRate()
+    public void AnAutomaticWeaponFiresWhileFireIsHeldAtItsRate()
     {
         using var rig = new KitRig();
-        rig.Press(Key.Digit2);
+        rig.Press(InputAction.Switch);
         var w = rig.Weapon;
         Assert.True(w.Automatic);
         w.TimeBetweenShots = 0.1f;
         rig.T.StepUntil(() => w.IsReady);
         int rounds = w.RoundsInMagazine;
-        rig.World.Input.Inject(InputEvent.Down(Key.MouseLeft));
+        rig.T.Hold(InputAction.Fire);
         rig.T.StepSeconds(0.5f);
-        rig.World.Input.Inject(InputEvent.Up(Key.MouseLeft));
+        rig.T.Release(InputAction.Fire);
         rig.T.Step();
         Assert.InRange(rounds - w.RoundsInMagazine, 5, 6);
     }

@@ -1,5 +1,6 @@
 using Sniper.Engine.Audio;
 using Sniper.Engine.Input;
+using Sniper.Engine.Testing;
 
 namespace Sniper.Kit.Tests;
 
@@ -42,7 +43,7 @@ public class PlayerTests
         using var rig = new KitRig();
         if (wallAt > 0f) rig.Block(new(0f, 1f, wallAt), new(4f, 3f, 0.01f));
         rig.Player.WalkSpeed = 4f;
-        rig.World.Input.Inject(InputEvent.Down(Key.W));
+        rig.T.Hold(InputAction.MoveForward);
         rig.T.StepSeconds(1f);
         Assert.Equal(expectedZ, rig.Player.Transform.Position.Z, 0.1f);
         Assert.Equal(1f, rig.Player.Transform.Position.Y);

@@ -29,7 +29,7 @@ public class RackTests
 
         Assert.False(rig.Rack.SwitchToSlot(2)); // already there
         Assert.False(rig.Rack.SwitchToSlot(3)); // empty
-        rig.Press(Key.Digit1);
+        rig.Press(InputAction.Switch);
         Assert.Equal(1, rig.Rack.CurrentSlot);
     }
 

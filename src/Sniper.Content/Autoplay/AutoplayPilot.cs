@@ -11,9 +11,10 @@ using Sniper.Kit;
 namespace Sniper.Content.Autoplay;
 
 /// <summary>
-/// Plays a level by itself, for tests and benchmarks, through the same input a player gives: it skips the
-/// intro (Space), turns the view with mouse movement onto the head of the nearest zombie it can see, and
-/// clicks once the aim is on it; it reloads (R) when the magazine is empty.
+/// Plays a level by itself, for tests and benchmarks, through the same input a player gives: it presses
+/// skip in the intro, turns the view with mouse movement onto the head of the nearest zombie it can see,
+/// and presses fire once the aim is on it; it presses reload when the magazine is empty. It presses
+/// actions, not keys, so it plays the same whatever keys they are bound to.
 /// </summary>
 /// <remarks>
 /// The input of a frame is read before that frame's work, and the view turns after the shots of the frame,
@@ -24,7 +25,7 @@ public sealed class AutoplayPilot(World world) : IInputSource
     /// <summary>Fire when the aim is this share of the head's radius from its centre, or closer.</summary>
     public const float AimTolerance = 0.5f;
 
-    private readonly List<Key> held = [];
+    private readonly List<InputAction> held = [];
     private readonly List<SceneObject> zombies = [];
     private readonly List<Collider> parts = [];
     private KitPlayer? viewer;
@@ -32,12 +33,12 @@ public sealed class AutoplayPilot(World world) : IInputSource
 
     public void Poll(long frame, List<InputEvent> events)
     {
-        foreach (var key in held) events.Add(InputEvent.Up(key));
+        foreach (var action in held) events.Add(InputEvent.ActionUp(action));
         held.Clear();
         if (world.Clock.TimeScale <= 0f) return;
         if (world.FindFirst<GameManager>() is { cenimaticCam.cenimaticCanvas.IsShown: true })
         {
-            Press(Key.Space, events);
+            Press(InputAction.Skip, events);
             return;
         }
         if (world.FindFirst<KitPlayer>() is not { IsDead: false, View: { } view } player
@@ -45,7 +46,7 @@ public sealed class AutoplayPilot(World world) : IInputSource
         var weapon = player.Rack?.CurrentWeapon;
         if (weapon is { RoundsInMagazine: <= 0, IsReloading: false })
         {
-            Press(Key.R, events);
+            Press(InputAction.Reload, events);
             return;
         }
         if (NearestVisibleHead(player, view) is not { } head) return;
@@ -56,20 +57,20 @@ public sealed class AutoplayPilot(World world) : IInputSource
         var (wantYaw, wantPitch) = Angles(head.Bounds.Center - eye);
         float yawError = MathX.DeltaAngle(aimYaw, wantYaw), pitchError = wantPitch - aimPitch;
 
-        // The player's controller turns the body and the camera this many degrees per unit of the mouse axes.
+        // The player's controller turns the body and the camera this many degrees per unit of look.
         float degreesPerPixel = look.bodyRotationSensativity / world.Input.MouseAxisPixels;
         events.Add(InputEvent.Look(new Vector2(yawError, pitchError) / degreesPerPixel));
 
         float distance = Vector3.Distance(eye, head.Bounds.Center);
         float tolerance = MathF.Atan2(head.Bounds.Extents.X * AimTolerance, distance) * MathX.Rad2Deg;
         if (weapon is { IsReady: true } && MathF.Sqrt(yawError * yawError + pitchError * pitchError) <= tolerance)
-            Press(Key.MouseLeft, events);
+            Press(InputAction.Fire, events);
     }
 
-    private void Press(Key key, List<InputEvent> events)
+    private void Press(InputAction action, List<InputEvent> events)
     {
-        events.Add(InputEvent.Down(key));
-        held.Add(key);
+        events.Add(InputEvent.ActionDown(action));
+        held.Add(action);
     }
 
     /// <summary>The head collider of the nearest living zombie with a clear line from the eye to it.</summary>

@@ -5,47 +5,70 @@ using Sniper.Engine.UI;
 namespace Sniper.Content.Hud;
 
 /// <summary>
-/// The desktop's side of the level screens. Keys stand in for on-screen buttons: a key taps the first
-/// of its buttons that is showing and usable (one tap per key and frame, chosen before any tap runs, so
-/// Escape that pauses does not also resume). The mouse is captured for aiming while the play HUD is up
-/// and the clock runs, and set free over the intro, the panels and the loading screen; holding Alt frees
-/// it during play to reach the HUD's buttons.
+/// The desktop's side of the level screens. Actions stand in for on-screen buttons: an action taps the
+/// first of its buttons that is showing and usable (one tap per action and frame, chosen before any tap
+/// runs, so the pause that opens the pause panel does not also close it). After each frame it sets the
+/// input context from the screen that shows: the intro, the pause panel, play, or a panel or loading
+/// screen. The mouse is captured for aiming while the play HUD is up and the clock runs, and set free
+/// over the intro, the panels and the loading screen; holding the free-cursor action frees it during
+/// play to reach the HUD's buttons.
 /// </summary>
 [NeverCopied]
 public sealed class HudInput : Component
 {
-    private readonly List<(Key Key, UiButton Button)> bindings = [];
-    private readonly List<UiButton> taps = [];
-    private readonly HashSet<Key> used = [];
+    private readonly List<Binding> bindings = [];
+    private readonly List<Binding> taps = [];
+    private readonly HashSet<InputAction> used = [];
 
     /// <summary>The play HUD: the mouse aims while it shows.</summary>
     public Canvas? PlayCanvas { get; set; }
 
-    /// <summary>While this shows (the loading screen) no key taps anything.</summary>
+    /// <summary>While this shows (the loading screen) no action taps anything.</summary>
     public Canvas? BlockingCanvas { get; set; }
 
-    public void Bind(Key key, UiButton button) => bindings.Add((key, button));
+    public Canvas? IntroCanvas { get; set; }
+
+    public Canvas? PauseCanvas { get; set; }
+
+    /// <summary>The action taps the button while it is showing and usable.</summary>
+    public void Bind(InputAction action, UiButton button) => bindings.Add(new(action, () => IsReachable(button), button.Tap));
+
+    /// <summary>The action runs the command whenever it is live.</summary>
+    public void Bind(InputAction action, Action command) => bindings.Add(new(action, static () => true, command));
+
+    /// <summary>The context the screens that show call for.</summary>
+    public InputContext Context =>
+        Shows(BlockingCanvas) ? InputContext.Menu
+        : Shows(IntroCanvas) ? InputContext.Intro
+        : Shows(PauseCanvas) ? InputContext.Paused
+        : Shows(PlayCanvas) && World.Clock.TimeScale > 0f ? InputContext.Play
+        : InputContext.Menu;
+
+    protected override void OnStarted() => World.Input.Actions.Context = Context;
 
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (BlockingCanvas is not { IsShown: true }) TapBoundButtons(input);
-        bool aim = PlayCanvas is { IsShown: true } && World.Clock.TimeScale > 0f && !input.GetKey(Key.LeftAlt);
+        if (!Shows(BlockingCanvas)) TapBoundButtons(input.Actions);
+        bool aim = Shows(PlayCanvas) && World.Clock.TimeScale > 0f && !input.Actions.Held(InputAction.FreeCursor);
         if (aim && !input.CursorLocked) ParkPointer(input);
         input.CursorLocked = aim;
     }
 
-    private void TapBoundButtons(InputState input)
+    // The screens are settled once the frame's work is done; the next frame reads its input against them.
+    protected override void OnAfterFrame() => World.Input.Actions.Context = Context;
+
+    private void TapBoundButtons(InputActions actions)
     {
         taps.Clear();
         used.Clear();
-        foreach (var (key, button) in bindings)
-            if (input.GetKeyDown(key) && !used.Contains(key) && IsReachable(button))
+        foreach (var binding in bindings)
+            if (actions.Pressed(binding.Action) && !used.Contains(binding.Action) && binding.IsReachable())
             {
-                used.Add(key);
-                taps.Add(button);
+                used.Add(binding.Action);
+                taps.Add(binding);
             }
-        foreach (var button in taps) button.Tap();
+        foreach (var binding in taps) binding.Tap();
     }
 
     // A captured mouse leaves the pointer where it was; move it to the crosshair, where no button is,
@@ -56,6 +79,10 @@ public sealed class HudInput : Component
         input.Inject(InputEvent.MoveTo(centre));
     }
 
+    private static bool Shows(Canvas? canvas) => canvas is { IsShown: true };
+
     private static bool IsReachable(UiButton button) =>
         button.IsUsable && button.GetComponentInParent<Canvas>() is { IsShown: true };
+
+    private readonly record struct Binding(InputAction Action, Func<bool> IsReachable, Action Tap);
 }

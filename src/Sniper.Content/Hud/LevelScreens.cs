@@ -1,7 +1,6 @@
 using Sniper.Engine.Input;
 using Sniper.Engine.Scenes;
 using Sniper.Game.Level;
-using Sniper.Kit;
 
 namespace Sniper.Content.Hud;
 
@@ -19,17 +18,17 @@ public static class LevelScreens
         var panels = ResultPanelsBuilder.Build(scene, level);
         var loading = LoadingScreenBuilder.Build(scene, level.sceneLoader);
 
-        // The weapon switch goes through the controller, which keeps count of the slot in use.
-        if (level.Player?.GetComponentInChildren<KitWeaponRack>(includeInactive: true) is { } rack) rack.SlotKeys = false;
-
+        // The weapon switch goes through the controller's button, which keeps count of the slot in use.
         var input = scene.CreateObject("HudInput").AddComponent<HudInput>();
         input.PlayCanvas = play.Play;
         input.BlockingCanvas = loading;
-        input.Bind(Key.Escape, play.Pause);
-        input.Bind(Key.Escape, panels.Resume);
-        input.Bind(Key.Q, play.Switch);
-        input.Bind(Key.F, play.Radar);
-        input.Bind(Key.Space, skip);
+        input.IntroCanvas = intro;
+        input.PauseCanvas = panels.Pause;
+        input.Bind(InputAction.Pause, play.Pause);
+        input.Bind(InputAction.Pause, panels.Resume);
+        input.Bind(InputAction.Switch, play.Switch);
+        input.Bind(InputAction.Radar, play.Radar);
+        input.Bind(InputAction.Skip, skip);
 
         return new LevelHud
         {

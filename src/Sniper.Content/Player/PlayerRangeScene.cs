@@ -14,8 +14,9 @@ namespace Sniper.Content.Player;
 /// <summary>
 /// The kit's shooting range with the game's player in place of the kit's: the saved loadout with its
 /// bought values, the scope with its slider (right button or the zoom button; the wheel zooms), the health
-/// bar, the radar button (F) that shows the criminals through walls for a while, the step buttons, and
-/// W, A, S, D, C, Space and Left Shift. Keys 1 and 2 switch weapons, as there is no level controller here.
+/// bar, the radar button (or the radar action) that shows the criminals through walls for a while, the step
+/// buttons, and the walk, crouch, jump and run actions. The switch action changes weapons on the rack
+/// itself, as there is no level controller here.
 /// </summary>
 public static class PlayerRangeScene
 {
@@ -28,14 +29,14 @@ public static class PlayerRangeScene
         scene.World.Destroy(kitPlayer);
 
         var rig = PlayerRigBuilder.Build(scene, data.PrimaryWeapons, data.SecondaryWeapons, position);
-        rig.Rack.SlotKeys = true;
         rig.Look.Sensitivity = SaveManager.Instance.state.sensitivityMultiplyer;
         RangeHud(scene, rig);
         Radar(scene, rig);
 
         var input = scene.CreateObject("HudInput").AddComponent<HudInput>();
         input.PlayCanvas = rig.Hud.Hud.GetComponent<Canvas>();
-        input.Bind(Key.F, rig.Hud.RadarButton);
+        input.Bind(InputAction.Radar, rig.Hud.RadarButton);
+        input.Bind(InputAction.Switch, () => rig.Rack.SwitchToNext());
     }
 
     // The range's own HUD keeps its rounds counter, over the scope; the rig brings the health bar and the crosshair.

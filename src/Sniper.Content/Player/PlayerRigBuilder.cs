@@ -15,8 +15,8 @@ namespace Sniper.Content.Player;
 /// sideways steps, health bar and look sensitivity), the camera with the kit's camera and sights, the weapon
 /// rack with one hidden weapon per catalogue entry and the loadout, the scope overlay, the move buttons and
 /// the scope slider, all wired to the HUD's health bar, radar and zoom buttons. Without HUD controls it makes
-/// its own. The game drives the look, the walk and the zoom, so the kit's own inputs for them are off; the
-/// weapon switch goes through the level controller, so the rack's number keys are off too.
+/// its own. The kit reads no input: the game's controller walks and looks, the zoom state zooms and the
+/// weapon input fires and reloads, all on the input actions; the level controller switches weapons.
 /// </summary>
 public static class PlayerRigBuilder
 {
@@ -38,16 +38,14 @@ public static class PlayerRigBuilder
         body.Transform.Position = position;
         body.Transform.Rotation = MathX.FromEuler(0f, yaw, 0f);
         var player = body.AddComponent<KitPlayer>();
-        player.ZoomInput = false;
-        player.WalkInput = false;
         body.AddComponent<CapsuleCollider>().Radius = BodyRadius;
         body.AddComponent<RigidBody>().FreezeRotation = true;
         body.AddComponent<PlayerPosition>();
+        body.AddComponent<PlayerWeaponInput>();
         var look = body.AddComponent<LookSensitivity>();
 
         var camera = body.CreateChild("Camera");
         var view = camera.AddComponent<KitCamera>();
-        view.MouseLook = false;
         var sights = camera.AddComponent<KitSights>();
 
         var controller = Controller(body, view);
@@ -56,7 +54,6 @@ public static class PlayerRigBuilder
         health.healthBar = hud.HealthBar;
 
         var rack = body.CreateChild("WeaponRack").AddComponent<KitWeaponRack>();
-        rack.SlotKeys = false;
         var loadout = rack.AddComponent<AddSelectedWeapon>();
         loadout.primaryWeapon = primary;
         loadout.secondaryWeapon = secondary;

@@ -9,6 +9,7 @@ namespace Sniper.Engine.Hosting;
 ///   key down NAME | key up NAME | press NAME (down, up one frame later)
 ///   move X Y (pointer to window pixels) | look DX DY (relative mouse movement)
 ///   click X Y (pointer there, left button down, up one frame later) | wheel N
+///   action down NAME | action up NAME | action press NAME (an action itself, whatever its keys)
 /// Blank lines and lines starting with '#' are skipped. The format is described in docs/input-scripts.md.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
@@ -73,6 +74,11 @@ public sealed class ScriptedInput : IInputSource
                 Add(frame, InputEvent.Down(Key.MouseLeft));
                 Add(frame + 1, InputEvent.Up(Key.MouseLeft));
                 break;
+            case "action" when w.Length == 4 && w[2] is "down" or "up" or "press":
+                var action = ParseAction(w[3]);
+                Add(frame, w[2] == "up" ? InputEvent.ActionUp(action) : InputEvent.ActionDown(action));
+                if (w[2] == "press") Add(frame + 1, InputEvent.ActionUp(action));
+                break;
             case "wheel" when w.Length == 3:
                 Add(frame, InputEvent.Scroll(Number(w[2])));
                 break;
@@ -82,8 +88,10 @@ public sealed class ScriptedInput : IInputSource
     }
 
     private static Key ParseKey(string name) =>
-        Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None
-            ? k : throw new FormatException($"unknown key \"{name}\"");
+        KeyNames.TryParse(name, out var k) ? k : throw new FormatException($"unknown key \"{name}\"");
+
+    private static InputAction ParseAction(string name) =>
+        ActionDefaults.TryParse(name, out var a) ? a : throw new FormatException($"unknown action \"{name}\"");
 
     private static float Number(string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Sniper.Engine.Diagnostics;
+using Sniper.Engine.Storage;
 
 namespace Sniper.Engine.Input;
 
 /// <summary>
-/// The input of the current frame: keys held, pressed and released this frame, the pointer and the
-/// mouse movement, and the named axes. Latched once at the start of each frame from the input sources.
+/// The input of the current frame: keys held, pressed and released this frame, the pointer, the mouse
+/// movement and the wheel, and the <see cref="Actions"/> they drive. Latched once at the start of each
+/// frame from the input sources. Game and kit code read the actions; the raw keys and the pointer are
+/// for the UI (pointer taps, text fields).
 /// </summary>
 public sealed class InputState
 {
@@ -14,6 +18,12 @@ public sealed class InputState
     private readonly List<IInputSource> sources = [];
     private readonly List<InputEvent> events = [];
     private readonly List<InputEvent> injected = [];
+    private int injectedCount;
+
+    public InputState(Preferences? preferences = null, Log? log = null) => Actions = new InputActions(this, preferences, log);
+
+    /// <summary>The action table and this frame's action states.</summary>
+    public InputActions Actions { get; }
 
     /// <summary>Pointer position in window pixels, top-left origin.</summary>
     public Vector2 MousePosition { get; private set; }
@@ -33,7 +43,7 @@ public sealed class InputState
     /// <summary>The cursor is captured for mouse look (hidden, not moving the pointer).</summary>
     public bool CursorLocked { get; set; }
 
-    /// <summary>Pixels of mouse movement that make one unit of the "Mouse X" and "Mouse Y" axes.</summary>
+    /// <summary>Pixels of mouse movement that make one unit of the look axes (<see cref="InputActions.Look"/>).</summary>
     public float MouseAxisPixels { get; set; } = 10f;
 
     public IReadOnlyList<InputEvent> FrameEvents => events;
@@ -47,19 +57,11 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => pressed.Contains(key);
     public bool GetKeyUp(Key key) => released.Contains(key);
 
-    /// <summary>"Horizontal", "Vertical" (keys: A/D or arrows, W/S or arrows), "Mouse X", "Mouse Y", "Mouse ScrollWheel".</summary>
-    public float GetAxis(string name) => name switch
-    {
-        "Horizontal" => KeyAxis(Key.D, Key.Right, Key.A, Key.Left),
-        "Vertical" => KeyAxis(Key.W, Key.Up, Key.S, Key.Down),
-        "Mouse X" => MouseDelta.X / MouseAxisPixels,
-        "Mouse Y" => -MouseDelta.Y / MouseAxisPixels,
-        "Mouse ScrollWheel" => Wheel,
-        _ => throw new ArgumentException($"Unknown input axis \"{name}\".", nameof(name)),
-    };
+    /// <summary>The events of this frame that came from the sources, after the injected ones.</summary>
+    internal IEnumerable<InputEvent> SourceEvents => events.Skip(injectedCount);
 
-    private float KeyAxis(Key pos, Key pos2, Key neg, Key neg2) =>
-        (held.Contains(pos) || held.Contains(pos2) ? 1f : 0f) - (held.Contains(neg) || held.Contains(neg2) ? 1f : 0f);
+    /// <summary>Runs after each frame's input is latched (the recorder of <c>--record</c>).</summary>
+    internal event Action<long>? Latched;
 
     internal void BeginFrame(long frame)
     {
@@ -69,9 +71,12 @@ public sealed class InputState
         Wheel = 0f;
         events.Clear();
         events.AddRange(injected);
+        injectedCount = injected.Count;
         injected.Clear();
         foreach (var s in sources) s.Poll(frame, events);
         foreach (var e in events) Apply(e);
+        Actions.Latch();
+        Latched?.Invoke(frame);
     }
 
     private void Apply(InputEvent e)
@@ -92,6 +97,9 @@ public sealed class InputState
                 break;
             case InputEventKind.Wheel:
                 Wheel += e.Value.Y;
+                break;
+            case InputEventKind.ActionDown or InputEventKind.ActionUp:
+                Actions.Apply(e);
                 break;
         }
     }

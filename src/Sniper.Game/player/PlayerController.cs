@@ -8,8 +8,8 @@ using Sniper.Game.Platform;
 namespace Sniper.Game.Player;
 
 /// <summary>
-/// A keyboard-and-mouse first-person controller for a rigid-body player: walk, look, crouch (C), jump
-/// (Space) and run (Left Shift). Distances are per frame. The look starts from the body's yaw and the camera's
+/// A keyboard-and-mouse first-person controller for a rigid-body player, on the input actions: walk
+/// (the move axes), look, crouch (held), jump (pressed) and run (held). Distances are per frame. The look starts from the body's yaw and the camera's
 /// pitch on the first frame. When a look sensitivity is found on the body, both turn rates follow it and the
 /// camera's field of view; otherwise they keep their set values. The cursor is captured when the controller
 /// is created and started.
@@ -62,18 +62,19 @@ public sealed class PlayerController : Component
     {
         // Nothing moves while the clock stands still (pause, result panels).
         if (World.Clock.TimeScale <= 0f) return;
-        var input = World.Input;
-        float vertical = input.GetAxis("Vertical");
-        Crouch(input.GetKey(Key.C));
-        Transform.Position += Transform.Forward * moveSpeedVerCur * vertical;
-        Transform.Position += Transform.Right * moveSpeedHorCur * input.GetAxis("Horizontal");
+        var actions = World.Input.Actions;
+        var move = actions.Move;
+        Crouch(actions.Held(InputAction.Crouch));
+        Transform.Position += Transform.Forward * moveSpeedVerCur * move.Y;
+        Transform.Position += Transform.Right * moveSpeedHorCur * move.X;
         if (!looking) BeginLook();
         FollowLookSensitivity();
-        Look(input.GetAxis("Mouse X"), input.GetAxis("Mouse Y"));
+        var look = actions.Look;
+        Look(look.X, look.Y);
         Grounded = World.Physics.Raycast(Transform.Position, -Transform.Up, out _, GroundRay);
         if (!Grounded) return;
-        if (input.GetKeyDown(Key.Space)) rb?.AddForce(Transform.Up * jumpForce, ForceMode.Impulse);
-        Run(vertical >= 1f && input.GetKey(Key.LeftShift), vertical);
+        if (actions.Pressed(InputAction.Jump)) rb?.AddForce(Transform.Up * jumpForce, ForceMode.Impulse);
+        Run(move.Y >= 1f && actions.Held(InputAction.Run), move.Y);
     }
 
     private void TakeBody()

@@ -5,7 +5,7 @@ namespace Sniper.Game.Player;
 
 /// <summary>
 /// Sideways steps of the body, each physics step: the on-screen left and right buttons, or the
-/// "Horizontal" axis while neither or both are held.
+/// sideways move axis while neither or both are held.
 /// </summary>
 public sealed class PlayerMove : Component
 {
@@ -40,7 +40,7 @@ public sealed class PlayerMove : Component
 
     protected override void OnPhysicsStep()
     {
-        h = World.Input.GetAxis("Horizontal");
+        h = World.Input.Actions.Move.X;
         if (moveLeft && !moveRight) h = -1f;
         else if (moveRight && !moveLeft) h = 1f;
         // Any direction is a full step; none is no step.

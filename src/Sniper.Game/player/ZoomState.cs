@@ -7,7 +7,7 @@ namespace Sniper.Game.Player;
 
 /// <summary>
 /// The zoom toggle, on the on-screen zoom button. A press of the button (wired to <see cref="Press"/>) or of
-/// the right mouse button flips it and sets the look sensitivity: times 2 as the scope turns on, times 1 as
+/// the zoom action flips it and sets the look sensitivity: times 2 as the scope turns on, times 1 as
 /// it turns off. Releasing does nothing.
 /// </summary>
 public sealed class ZoomState : Component
@@ -31,9 +31,9 @@ public sealed class ZoomState : Component
         World.FindFirst<GameManager>()?.SetSensitivity(wasZoomed ? UnzoomedSensitivity : ZoomedSensitivity);
     }
 
-    // The right mouse button counts only while the on-screen button shows (not in the intro, pause or result panels).
+    // The zoom action counts only while the on-screen button shows (not in the intro, pause or result panels).
     protected override void OnFrame()
     {
-        if (World.Input.GetKeyDown(Key.MouseRight) && GetComponentInParent<Canvas>() is not { IsShown: false }) Press();
+        if (World.Input.Actions.Pressed(InputAction.Zoom) && GetComponentInParent<Canvas>() is not { IsShown: false }) Press();
     }
 }

@@ -10,8 +10,8 @@ namespace Sniper.Kit.Demo;
 /// <summary>
 /// A small shooting range to try the kit: a fenced yard with crates for cover, the player with a sniper
 /// rifle (1) and an assault rifle (2), armed criminals down range, an explosive barrel among them, a loose
-/// crate to push around, and a HUD with rounds and health. WASD walk, the mouse looks, left button fires,
-/// right button zooms, R reloads.
+/// crate to push around, and a HUD with rounds and health. Played with <see cref="KitRangeControls"/>:
+/// the walk keys walk, the mouse looks, fire, zoom, reload and switch as bound.
 /// </summary>
 public static class KitRange
 {
@@ -29,6 +29,7 @@ public static class KitRange
         KitFigures.Block(scene, "WallFront", new(0f, 2f, -35f), new(50f, 4f, 1f), Wall);
 
         var player = KitFigures.Player(scene, new Vector3(0f, 1f, -25f));
+        player.AddComponent<KitRangeControls>();
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-6f, 12f), (5f, 20f), (-2f, 32f), (9f, 40f), (-10f, 48f)])
             KitFigures.Block(scene, "Crate", new(x, 0.6f, z), new(1.2f), Crate);
         KitFigures.Block(scene, "Bench", new(-4f, 0.5f, -12f), new(3f, 1f, 1f), Crate);

@@ -5,10 +5,10 @@ using Sniper.Engine.Rendering;
 namespace Sniper.Kit;
 
 /// <summary>
-/// The player's camera controller, on the camera's object below the body. Mouse look turns the body
-/// (yaw) and the camera (pitch, clamped). Over whatever look the camera has, from this controller or
-/// from another one, it lays the held weapon's sway and the recoil kick, and blends the field of view
-/// to the weapon's zoom.
+/// The player's camera controller, on the camera's object below the body. <see cref="Look"/> turns the
+/// body (yaw) and the camera (pitch, clamped) after the frame's work. Over whatever look the camera has,
+/// from this controller or from another one, it lays the held weapon's sway and the recoil kick, and
+/// blends the field of view to the weapon's zoom.
 /// </summary>
 public sealed class KitCamera : Component
 {
@@ -19,11 +19,10 @@ public sealed class KitCamera : Component
     private bool hasWritten;
     private float yaw, pitch;
     private float kick, kickYaw;
+    private Vector2 pendingLook;
+    private bool lookAsked;
 
-    /// <summary>The "Mouse X" and "Mouse Y" axes turn the view; off when another controller looks.</summary>
-    public bool MouseLook { get; set; } = true;
-
-    /// <summary>Degrees per unit of the mouse axes at the base field of view; finer while zoomed.</summary>
+    /// <summary>Degrees per unit of look at the base field of view; finer while zoomed.</summary>
     public float Sensitivity { get; set; } = 2f;
 
     /// <summary>Pitch limits in degrees (negative looks up).</summary>
@@ -52,6 +51,16 @@ public sealed class KitCamera : Component
 
     private KitWeapon? Weapon => Player?.Rack?.CurrentWeapon;
 
+    /// <summary>
+    /// Turns the view by <paramref name="delta"/> look units (X right, Y up) once this frame's work is done.
+    /// Without a call the camera keeps whatever look another controller gives it.
+    /// </summary>
+    public void Look(Vector2 delta)
+    {
+        pendingLook += delta;
+        lookAsked = true;
+    }
+
     /// <summary>Kicks the view up by <paramref name="degrees"/>, with a little sideways jitter.</summary>
     public void AddRecoil(float degrees)
     {
@@ -67,14 +76,15 @@ public sealed class KitCamera : Component
         pitch = Signed(MathX.ToEuler(look).X);
         yaw = Player is { } p ? Signed(p.Transform.LocalEulerAngles.Y) : 0f;
         Camera.FieldOfView = BaseFieldOfView;
-        if (MouseLook) World.Input.CursorLocked = true;
     }
 
     protected override void OnAfterFrame()
     {
         float dt = World.Clock.DeltaTime;
         look = CurrentLook;
-        if (MouseLook && Player is { IsDead: false } body && KitInput.Accepts(World)) look = Turn(body);
+        if (lookAsked && Player is { IsDead: false } body) look = Turn(body, pendingLook);
+        pendingLook = Vector2.Zero;
+        lookAsked = false;
         float settle = MathF.Exp(-RecoilReturnRate * dt);
         kick *= settle;
         kickYaw *= settle;
@@ -85,12 +95,11 @@ public sealed class KitCamera : Component
         Camera.FieldOfView += (target - Camera.FieldOfView) * (1f - MathF.Exp(-ZoomBlendRate * dt));
     }
 
-    private Quaternion Turn(KitPlayer body)
+    private Quaternion Turn(KitPlayer body, Vector2 delta)
     {
-        var input = World.Input;
         float scale = Sensitivity * Camera.FieldOfView / BaseFieldOfView;
-        yaw = Signed(yaw + input.GetAxis("Mouse X") * scale);
-        pitch = Math.Clamp(pitch - input.GetAxis("Mouse Y") * scale, MinPitch, MaxPitch);
+        yaw = Signed(yaw + delta.X * scale);
+        pitch = Math.Clamp(pitch - delta.Y * scale, MinPitch, MaxPitch);
         body.Transform.LocalRotation = MathX.FromEuler(0f, yaw, 0f);
         return MathX.FromEuler(pitch, 0f, 0f);
     }

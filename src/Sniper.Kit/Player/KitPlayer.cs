@@ -1,16 +1,16 @@
 using System.Numerics;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
-using Sniper.Engine.Input;
 using Sniper.Engine.Physics;
 using Sniper.Engine.Timing;
 
 namespace Sniper.Kit;
 
 /// <summary>
-/// The player's body: hit points, the zoom flag, walking, and death (a cry, the player-death hook and a
-/// fade of the screen). The body's origin is the middle of the body; the camera, the weapon rack and the
-/// sights sit below it in the hierarchy.
+/// The player's body: hit points, the zoom flag, walking, holding the breath, and death (a cry, the
+/// player-death hook and a fade of the screen). The body's origin is the middle of the body; the camera,
+/// the weapon rack and the sights sit below it in the hierarchy. It reads no input: whoever drives the
+/// player calls <see cref="Walk"/> and <see cref="ToggleZoom"/> and sets <see cref="HoldingBreath"/>.
 /// </summary>
 public sealed class KitPlayer : Component
 {
@@ -20,16 +20,13 @@ public sealed class KitPlayer : Component
 
     public float HitPoints { get; set; } = 100f;
 
-    /// <summary>Looking through the weapon's zoom. The game or the zoom input sets it.</summary>
+    /// <summary>Looking through the weapon's zoom.</summary>
     public bool Zoomed { get; set; }
 
+    /// <summary>The breath is held: the weapons sway less.</summary>
+    public bool HoldingBreath { get; set; }
+
     public bool IsDead { get; private set; }
-
-    /// <summary>The right mouse button toggles <see cref="Zoomed"/>; off when the zoom is driven from elsewhere.</summary>
-    public bool ZoomInput { get; set; } = true;
-
-    /// <summary>W, A, S, D (the "Horizontal" and "Vertical" axes) walk the body.</summary>
-    public bool WalkInput { get; set; } = true;
 
     /// <summary>Metres per second.</summary>
     public float WalkSpeed { get; set; } = 3f;
@@ -62,19 +59,16 @@ public sealed class KitPlayer : Component
         if (HitPoints <= 0f) Die();
     }
 
-    protected override void OnFrame()
+    public void ToggleZoom()
     {
-        if (IsDead || !KitInput.Accepts(World)) return;
-        var input = World.Input;
-        if (ZoomInput && input.GetKeyDown(Key.MouseRight) && !KitInput.PointerOverUi(World)) Zoomed = !Zoomed;
-        if (WalkInput) Walk(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+        if (!IsDead) Zoomed = !Zoomed;
     }
 
-    private void Walk(float sideways, float forwards)
+    /// <summary>Walks this frame's share of a step: X sideways (right +1), Y forwards (+1); walls stop it.</summary>
+    public void Walk(Vector2 direction)
     {
-        var flatForward = Flat(Transform.Forward);
-        var flatRight = Flat(Transform.Right);
-        var move = flatForward * forwards + flatRight * sideways;
+        if (IsDead) return;
+        var move = Flat(Transform.Forward) * direction.Y + Flat(Transform.Right) * direction.X;
         if (move.LengthSquared() < 1e-6f) return;
         move = Vector3.Normalize(move) * WalkSpeed * World.Clock.DeltaTime;
         // Slide along walls: try the whole step, then each of its two parts.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
-using Sniper.Engine.Input;
 using Sniper.Engine.Physics;
 
 namespace Sniper.Kit;
@@ -9,8 +8,8 @@ namespace Sniper.Kit;
 /// <summary>
 /// A gun in a <see cref="KitWeaponRack"/> slot. A shot is a ray from the player's camera along its aim
 /// (look, idle sway, recoil). On a hit: a push of the hit body, the weapon-hit hook, the kit's own hit
-/// zones, an explosive set off, then the bullet mark. Fires on the left mouse button, reloads on R and by
-/// itself once the magazine is empty.
+/// zones, an explosive set off, then the bullet mark. It reads no input: whoever holds it calls
+/// <see cref="Trigger"/> or <see cref="Fire"/> and <see cref="Reload"/>; an empty magazine reloads by itself.
 /// </summary>
 public sealed class KitWeapon : Component
 {
@@ -53,7 +52,7 @@ public sealed class KitWeapon : Component
     /// <summary>How long the muzzle flash shows after a shot.</summary>
     public float MuzzleFlashSeconds { get; set; } = 0.05f;
 
-    /// <summary>Holding the button keeps firing; otherwise one shot per click.</summary>
+    /// <summary>Holding the trigger keeps firing; otherwise one shot per pull.</summary>
     public bool Automatic { get; set; }
 
     public float Range { get; set; } = 1000f;
@@ -65,11 +64,8 @@ public sealed class KitWeapon : Component
     public AudioClip? EmptySound { get; set; } = Clips.EmptyClick;
     public AudioClip? ReloadSound { get; set; } = Clips.Reload;
 
-    /// <summary>The left mouse button fires.</summary>
-    public bool FireInput { get; set; } = true;
-
-    /// <summary>The R key reloads.</summary>
-    public bool ReloadInput { get; set; } = true;
+    /// <summary>Share of the sway left while the player holds the breath.</summary>
+    public float HeldBreathSway { get; set; } = 0.25f;
 
     public KitWeaponLook Look { get; set; } = KitWeaponLook.Rifle;
 
@@ -90,7 +86,7 @@ public sealed class KitWeapon : Component
     public bool ZoomedIn => Player is { Zoomed: true } && !IsReloading && Rack is not { IsSwitching: true };
 
     /// <summary>The aim point's idle drift this instant, in degrees (X to the right, Y down).</summary>
-    public Vector2 Sway => KitSway.At(World.Clock.Time, ZoomedIn ? SwayZoomed : SwayUnzoomed, SwaySpeed, 0f);
+    public Vector2 Sway => KitSway.At(World.Clock.Time, (ZoomedIn ? SwayZoomed : SwayUnzoomed) * (Player is { HoldingBreath: true } ? HeldBreathSway : 1f), SwaySpeed, 0f);
 
     /// <summary>Not cooling down, reloading or switching, and held by a living player with a camera.</summary>
     public bool IsReady => cooldown <= 0f && !IsReloading && Rack is { IsSwitching: false, Player: { IsDead: false, View: not null } };
@@ -118,6 +114,12 @@ public sealed class KitWeapon : Component
         return true;
     }
 
+    /// <summary>
+    /// The trigger this frame: <paramref name="pulled"/> when it went down, <paramref name="held"/> while it
+    /// stays down. A pull fires one round; an automatic weapon keeps firing while held.
+    /// </summary>
+    public bool Trigger(bool pulled, bool held) => (pulled || Automatic && held) && Fire();
+
     /// <summary>Starts a reload when the magazine has room and spare rounds are left.</summary>
     public bool Reload()
     {
@@ -138,11 +140,6 @@ public sealed class KitWeapon : Component
             if (reloadLeft <= 0f) FinishReload();
         }
         if (RoundsInMagazine <= 0 && cooldown <= 0f) Reload();
-        if (!KitInput.Accepts(World)) return;
-        var input = World.Input;
-        if (ReloadInput && input.GetKeyDown(Key.R)) Reload();
-        bool trigger = Automatic ? input.GetKey(Key.MouseLeft) : input.GetKeyDown(Key.MouseLeft);
-        if (FireInput && trigger && !KitInput.PointerOverUi(World)) Fire();
     }
 
     // Switching away drops a reload in progress.

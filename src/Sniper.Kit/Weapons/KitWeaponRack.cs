@@ -1,5 +1,4 @@
 using Sniper.Engine.Core;
-using Sniper.Engine.Input;
 
 namespace Sniper.Kit;
 
@@ -22,9 +21,6 @@ public sealed class KitWeaponRack : Component
 
     /// <summary>Seconds of a switch (lower, then raise).</summary>
     public float SwitchSeconds { get; set; } = 0.5f;
-
-    /// <summary>The digit keys 1 to 9 switch slots.</summary>
-    public bool SlotKeys { get; set; } = true;
 
     public int SlotCount => slots.Count;
 
@@ -63,6 +59,14 @@ public sealed class KitWeaponRack : Component
         return true;
     }
 
+    /// <summary>Changes to the next filled slot after the current one, round to the first.</summary>
+    public bool SwitchToNext()
+    {
+        for (int step = 1; step < slots.Count; step++)
+            if (SwitchToSlot((CurrentSlot - 1 + step) % slots.Count + 1)) return true;
+        return false;
+    }
+
     protected override void OnStarted()
     {
         foreach (var slot in slots)
@@ -71,13 +75,7 @@ public sealed class KitWeaponRack : Component
         ShowCurrent();
     }
 
-    protected override void OnFrame()
-    {
-        switchLeft = MathF.Max(0f, switchLeft - World.Clock.DeltaTime);
-        if (!SlotKeys || !KitInput.Accepts(World) || Player is { IsDead: true }) return;
-        for (int n = 1; n <= Math.Min(9, slots.Count); n++)
-            if (World.Input.GetKeyDown(Key.Digit0 + n)) SwitchToSlot(n);
-    }
+    protected override void OnFrame() => switchLeft = MathF.Max(0f, switchLeft - World.Clock.DeltaTime);
 
     private void ShowCurrent()
     {

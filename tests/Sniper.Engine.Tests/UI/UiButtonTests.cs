@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sniper.Engine.Core;
+using Sniper.Engine.Input;
 using Sniper.Engine.UI;
 
 namespace Sniper.Engine.Tests.UI;
@@ -65,7 +66,7 @@ public class UiButtonTests
     {
         using var ui = new UiHarness();
         var (_, taps, _) = Button(ui);
-        ui.Frame(Input.InputEvent.MoveTo(OnButton), Input.InputEvent.Down(Input.Key.MouseLeft), Input.InputEvent.Up(Input.Key.MouseLeft));
+        ui.Frame(InputEvent.MoveTo(OnButton), InputEvent.Down(Key.MouseLeft), InputEvent.Up(Key.MouseLeft));
         Assert.Equal(1, taps());
     }
 

@@ -15,7 +15,6 @@ internal sealed class Shooter
     {
         this.t = t;
         Player = KitFigures.Player(t.World.ActiveScene, new Vector3(0f, 1f, 0f));
-        Player.View!.MouseLook = false;
         Weapon.SwayUnzoomed = Weapon.SwayZoomed = 0f;
         Weapon.Recoil = 0f;
         Weapon.TimeBetweenShots = 0.05f;

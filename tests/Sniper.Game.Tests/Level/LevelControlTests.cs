@@ -1,4 +1,5 @@
 using Sniper.Engine.Input;
+using Sniper.Engine.Testing;
 using Sniper.Engine.UI;
 using Sniper.Game.Core;
 using Sniper.Game.Level;
@@ -15,13 +16,6 @@ public class LevelControlTests
         return setup;
     }
 
-    private static void Press(LevelScene level, Key key)
-    {
-        level.World.Input.Inject(InputEvent.Down(key));
-        level.T.Step();
-        level.World.Input.Inject(InputEvent.Up(key));
-        level.T.Step();
-    }
 
     [Fact]
     public void EscapePausesAndResumes()
@@ -29,14 +23,14 @@ public class LevelControlTests
         using var level = Playing(new LevelScene());
         Assert.True(level.World.Input.CursorLocked);
 
-        Press(level, Key.Escape);
+        level.T.Press(InputAction.Pause);
         Assert.Equal(0f, level.World.Clock.TimeScale);
         Assert.True(level.Hud.PauseCanvas.IsShown);
         Assert.False(level.Hud.PlayCanvas.IsShown);
         Assert.True(level.Hud.TrackerCanvas.IsShown);
         Assert.False(level.World.Input.CursorLocked);
 
-        Press(level, Key.Escape);
+        level.T.Press(InputAction.Pause);
         Assert.Equal(1f, level.World.Clock.TimeScale);
         Assert.False(level.Hud.PauseCanvas.IsShown);
         Assert.True(level.Hud.PlayCanvas.IsShown);
@@ -49,7 +43,7 @@ public class LevelControlTests
         using var level = Playing(new LevelScene());
         level.Game.LevelFailed();
         level.StepUntilStopped();
-        Press(level, Key.Escape);
+        level.T.Press(InputAction.Pause);
         Assert.True(level.Hud.FailedCanvas.IsShown);
         Assert.False(level.Hud.PauseCanvas.IsShown);
     }
@@ -61,7 +55,7 @@ public class LevelControlTests
         var markers = level.Game.zombieShaders;
         Assert.Equal(3, markers.Count);
 
-        Press(level, Key.F);
+        level.T.Press(InputAction.Radar);
         Assert.All(markers, m => Assert.True(m.isSetSeeThrough));
         Assert.Equal(0, level.Game.remainingRadarSkills);
         Assert.Equal("0", level.Ui.radarSkillText!.Text);
@@ -82,7 +76,7 @@ public class LevelControlTests
         level.T.Step();
         Assert.True(level.Player.Zoomed);
 
-        Press(level, Key.Q);
+        level.T.Press(InputAction.Switch);
         Assert.Equal(2, level.Game.weaponInOrder);
         Assert.Equal(2, rack.CurrentSlot);
         Assert.Same(rack.WeaponIn(2), level.Game.currentWeapon);

@@ -91,7 +91,6 @@ internal sealed class LevelScene : IDisposable
     {
         scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         Player = KitFigures.Player(scene, new Vector3(0f, 1f, -10f));
-        Player.View!.MouseLook = false;
         if (WithIntro) Path = Intro(scene);
         if (Waves > 0) Spawner = WaveSpawner(scene, Waves);
         Game = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();

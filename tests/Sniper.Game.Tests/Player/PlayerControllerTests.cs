@@ -71,7 +71,7 @@ public class PlayerControllerTests
         var player = Body(t, height);
         t.Step();
 
-        t.World.Input.Inject(InputEvent.Down(Key.Space));
+        t.Hold(InputAction.Jump);
         t.Step();
 
         Assert.Equal(jumps, player.Grounded);
@@ -85,14 +85,14 @@ public class PlayerControllerTests
         var player = Body(t);
         var capsule = player.GetComponent<CapsuleCollider>()!;
 
-        t.World.Input.Inject(InputEvent.Down(Key.C));
+        t.Hold(InputAction.Crouch);
         t.Step();
         Assert.True(player.Crouching);
         Assert.Equal((new Vector3(0f, -0.345f, 0f), 1.3f), (capsule.Center, capsule.Height));
         Assert.Equal(0.276f, player.mainCam!.Transform.LocalPosition.Y);
         Assert.Equal((0.06f, 0.06f), (player.moveSpeedHorCur, player.moveSpeedVerCur));
 
-        t.World.Input.Inject(InputEvent.Up(Key.C));
+        t.Release(InputAction.Crouch);
         t.Step();
         Assert.Equal((Vector3.Zero, 2f), (capsule.Center, capsule.Height));
         Assert.Equal(0.727f, player.mainCam.Transform.LocalPosition.Y);
@@ -104,15 +104,15 @@ public class PlayerControllerTests
         using var t = new TestWorld();
         Floor(t);
         var player = Body(t);
-        t.World.Input.Inject(InputEvent.Down(Key.W));
-        t.World.Input.Inject(InputEvent.Down(Key.LeftShift));
+        t.Hold(InputAction.MoveForward);
+        t.Hold(InputAction.Run);
 
         Assert.Equal(0.15f, Forward(t, player), 3); // the first grounded frame only allows the run
         Assert.False(player.Runing);
         Assert.Equal(0.35f, Forward(t, player), 3);
         Assert.True(player.Runing);
 
-        t.World.Input.Inject(InputEvent.Down(Key.C));
+        t.Hold(InputAction.Crouch);
         Assert.Equal(0.26f, Forward(t, player), 3); // crouching slows the walk; the run ends after this frame
         Assert.Equal(0.06f, Forward(t, player), 3);
         Assert.False(player.Runing);

@@ -9,19 +9,19 @@ namespace Sniper.Game.Tests.Player;
 public class PlayerMoveTests
 {
     [Theory]
-    [InlineData(true, false, Key.None, -1f)]
-    [InlineData(false, true, Key.None, 1f)]
-    [InlineData(true, false, Key.D, -1f)]
-    [InlineData(true, true, Key.D, 1f)]
-    [InlineData(true, true, Key.None, 0f)]
-    [InlineData(false, false, Key.A, -1f)]
-    public void AButtonHeldAloneSetsTheDirectionOtherwiseTheKeysDo(bool left, bool right, Key key, float direction)
+    [InlineData(true, false, null, -1f)]
+    [InlineData(false, true, null, 1f)]
+    [InlineData(true, false, InputAction.MoveRight, -1f)]
+    [InlineData(true, true, InputAction.MoveRight, 1f)]
+    [InlineData(true, true, null, 0f)]
+    [InlineData(false, false, InputAction.MoveLeft, -1f)]
+    public void AButtonHeldAloneSetsTheDirectionOtherwiseTheMoveActionsDo(bool left, bool right, InputAction? held, float direction)
     {
         using var t = new TestWorld();
         var move = t.Add<PlayerMove>("Body");
         move.Transform.Rotation = MathX.FromEuler(0f, 90f, 0f);
         (move.moveLeft, move.moveRight) = (left, right);
-        if (key != Key.None) t.World.Input.Inject(InputEvent.Down(key));
+        if (held is { } action) t.Hold(action);
 
         t.Step(3);
 

@@ -30,8 +30,8 @@ public class PlayerRigTests
         Assert.NotNull(player.GetComponent<PlayerController>());
         Assert.Equal(Data.PrimaryWeapons.weapons[0].weaponName, player.Rack!.CurrentWeapon!.Name);
 
-        t.World.Input.Inject(InputEvent.Down(Key.MouseRight));
-        t.World.Input.Inject(InputEvent.Down(Key.F));
+        t.Hold(InputAction.Zoom);
+        t.Hold(InputAction.Radar);
         t.Step(2);
 
         Assert.True(t.World.FindFirst<AddSelectedWeapon>()!.sniperScope.scopeImage!.SceneObject.ActiveSelf);
@@ -52,8 +52,9 @@ public class PlayerRigTests
         level.Player = rig.Body;
         t.Step();
         level.SkipCenimatic();
+        t.Step(); // the play context starts with the frame after the intro
 
-        t.World.Input.Inject(InputEvent.Down(Key.MouseRight));
+        t.Hold(InputAction.Zoom);
         t.Step();
         Assert.True(rig.ScopeImage.SceneObject.ActiveSelf);
         Assert.False(hud.Crosshair.SceneObject.ActiveSelf);
@@ -68,14 +69,10 @@ public class PlayerRigTests
     }
 
     [Fact]
-    public void TheKitsOwnLookWalkZoomAndSlotKeysAreOff()
+    public void TheControllerLooksThroughTheKitsCameraAndEveryWeaponIsAKitWeapon()
     {
         using var s = new PlayerScene();
 
-        Assert.False(s.Rig.View.MouseLook);
-        Assert.False(s.Rig.Player.WalkInput);
-        Assert.False(s.Rig.Player.ZoomInput);
-        Assert.False(s.Rig.Rack.SlotKeys);
         Assert.Same(s.Rig.View.Camera, s.Rig.Controller.mainCam);
         Assert.Same(s.Rig.Look, s.Rig.Controller.lookSensitivity);
         Assert.All(s.Rig.Loadout.sniperList.Concat(s.Rig.Loadout.rifleList), w => Assert.NotNull(w.GetComponent<KitWeapon>()));

@@ -43,14 +43,6 @@ internal sealed class PlayerScene : IDisposable
     public bool ScopeShown => Rig.ScopeImage.SceneObject.ActiveSelf;
     public bool WeaponShown => Rig.Loadout.sniperScope.weaponCamera!.ViewModel!.ActiveSelf;
 
-    public void Press(Key key)
-    {
-        World.Input.Inject(InputEvent.Down(key));
-        T.Step();
-        World.Input.Inject(InputEvent.Up(key));
-        T.Step();
-    }
-
     /// <summary>Puts the pointer on the control and holds the left button down there for a frame.</summary>
     public void PointerDown(UiWidget control)
     {

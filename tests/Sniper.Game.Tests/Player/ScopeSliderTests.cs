@@ -1,4 +1,5 @@
 using Sniper.Engine.Input;
+using Sniper.Engine.Testing;
 using Sniper.Engine.UI;
 using Sniper.Game.Economy;
 
@@ -38,10 +39,10 @@ public class ScopeSliderTests
         s.T.Step();
         Assert.False(Slider(s).SceneObject.ActiveSelf);
 
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
         Assert.True(Slider(s).SceneObject.ActiveSelf);
 
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
         Assert.False(Slider(s).SceneObject.ActiveSelf);
     }
 
@@ -53,7 +54,7 @@ public class ScopeSliderTests
         Scroll(s, -2f);
         Assert.Equal(30f, s.Sniper.ZoomedFieldOfView);
 
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
         Scroll(s, -2f);
         Assert.Equal(35f, s.Sniper.ZoomedFieldOfView);
         Scroll(s, 10f);

@@ -1,4 +1,5 @@
 using Sniper.Engine.Input;
+using Sniper.Engine.Testing;
 
 namespace Sniper.Game.Tests.Player;
 
@@ -12,12 +13,12 @@ public class ScopeTests
         Assert.False(s.ScopeShown);
         Assert.True(s.WeaponShown);
 
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
         Assert.True(s.Rig.Player.Zoomed);
         Assert.True(s.ScopeShown);
         Assert.False(s.WeaponShown);
 
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
         Assert.False(s.Rig.Player.Zoomed);
         Assert.False(s.ScopeShown);
         Assert.True(s.WeaponShown);
@@ -28,7 +29,7 @@ public class ScopeTests
     {
         using var s = new PlayerScene();
         s.T.Step();
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
         s.Sniper.RoundsInMagazine = 1;
 
         Assert.True(s.Sniper.Reload());
@@ -51,7 +52,7 @@ public class ScopeTests
         s.T.Step();
         s.Rig.Rack.SwitchToSlot(2);
 
-        s.World.Input.Inject(InputEvent.Down(Key.MouseRight));
+        s.T.Hold(InputAction.Zoom);
         s.T.Step();
 
         Assert.False(s.Rig.Zoom.IsZoom);
@@ -64,7 +65,7 @@ public class ScopeTests
     {
         using var s = new PlayerScene();
         s.T.Step();
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
 
         s.Rig.Loadout.DisableScope();
 

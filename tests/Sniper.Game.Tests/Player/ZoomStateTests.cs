@@ -1,4 +1,5 @@
 using Sniper.Engine.Input;
+using Sniper.Engine.Testing;
 using Sniper.Engine.UI;
 using Sniper.Game.Level;
 
@@ -7,16 +8,16 @@ namespace Sniper.Game.Tests.Player;
 public class ZoomStateTests
 {
     [Fact]
-    public void TheRightMouseButtonTogglesOnThePress()
+    public void TheZoomActionTogglesOnThePress()
     {
         using var s = new PlayerScene();
         s.T.Step();
 
-        s.World.Input.Inject(InputEvent.Down(Key.MouseRight));
+        s.T.Hold(InputAction.Zoom);
         s.T.Step();
         Assert.True(s.Rig.Zoom.IsZoom);
 
-        s.World.Input.Inject(InputEvent.Up(Key.MouseRight));
+        s.T.Release(InputAction.Zoom);
         s.T.Step();
         Assert.True(s.Rig.Zoom.IsZoom);
     }
@@ -45,7 +46,7 @@ public class ZoomStateTests
         s.T.Step();
         s.Rig.Hud.Hud.GetComponent<Canvas>()!.Enabled = false;
 
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
 
         Assert.False(s.Rig.Zoom.IsZoom);
     }
@@ -58,13 +59,13 @@ public class ZoomStateTests
         s.T.Step();
         Assert.Equal(0.09f, level.touchpadSensitivity);
 
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
         Assert.Equal(0.18f, level.touchpadSensitivity);
-        s.Press(Key.MouseRight);
+        s.T.Press(InputAction.Zoom);
         Assert.Equal(0.09f, level.touchpadSensitivity);
 
         s.Rig.Rack.SwitchToSlot(2);
-        s.Press(Key.MouseRight); // the rifle clears the toggle at once, but the press counts as turning the scope on
+        s.T.Press(InputAction.Zoom); // the rifle clears the toggle at once, but the press counts as turning the scope on
         Assert.Equal(0.18f, level.touchpadSensitivity);
         Assert.False(s.Rig.Zoom.IsZoom);
         Assert.False(s.ScopeShown);
