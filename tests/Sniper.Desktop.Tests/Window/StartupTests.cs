@@ -1,6 +1,6 @@
 namespace Sniper.Desktop.Tests.Window;
 
-/// <summary>How the built game ends when it cannot start: an exit code and one clear line, no stack trace.</summary>
+/// <summary>How the built game ends when it cannot start: an exit code and one clear line, no stack trace (and the usage for a wrong command line).</summary>
 public class StartupTests
 {
     [Theory]
@@ -8,6 +8,7 @@ public class StartupTests
     [InlineData(new string[0], new[] { "--frames", "x" }, 2, "--frames takes a whole number")]
     [InlineData(new string[0], new[] { "--bogus" }, 2, "Unknown option --bogus")]
     [InlineData(new string[0], new[] { "--scene", "77" }, 2, "There is no scene 77")]
+    [InlineData(new string[0], new[] { "--scene", "2", "--level", "99" }, 2, "--level 99 is out of range")]
     [InlineData(new string[0], new[] { "--frames", "3" }, 1, "Could not open a window: no display")]
     public void A_start_that_cannot_go_on_says_why(string[] script, string[] arguments, int exitCode, string message)
     {
@@ -17,5 +18,7 @@ public class StartupTests
         Assert.True(exit == exitCode, $"exit code {exit}, expected {exitCode}\n{run.Output}");
         Assert.Contains(message, run.Output);
         Assert.DoesNotContain("   at ", run.Output);
+        // A wrong command line lists every option, the game's own included.
+        Assert.Equal(exitCode == 2, run.Output.Contains("--headless") && run.Output.Contains("--autoplay"));
     }
 }
