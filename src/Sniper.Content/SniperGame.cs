@@ -58,11 +58,12 @@ public sealed class SniperGame : IGame
     }
 
     /// <summary>
-    /// Installs the platform services and reads the game's own options: a level to open straight away and
-    /// the autoplay bot.
+    /// Registers the game's sounds and pictures, installs the platform services and reads the game's own
+    /// options: a level to open straight away and the autoplay bot.
     /// </summary>
     public void Boot(World world, HostOptions options)
     {
+        GameAssets.Register(world);
         var services = PlatformServices.Install(world);
         services.Product = Data.Product;
         services.DataFolder = DataFolder.Resolve(options.DataDir);

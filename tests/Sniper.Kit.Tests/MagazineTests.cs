@@ -33,9 +33,9 @@ public class MagazineTests
         Assert.Equal((1, 0), (w.RoundsInMagazine, w.SpareRounds));
         Assert.True(rig.Shoot());
 
-        Assert.Equal(0, rig.Played(Clips.EmptyClick));
+        Assert.Equal(0, rig.Played(w.EmptySound!));
         Assert.False(rig.Shoot());
-        Assert.Equal(1, rig.Played(Clips.EmptyClick));
+        Assert.Equal(1, rig.Played(w.EmptySound!));
         Assert.False(w.IsReloading);
     }
 

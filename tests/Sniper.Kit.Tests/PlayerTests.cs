@@ -23,7 +23,7 @@ public class PlayerTests
         rig.Player.ApplyDamage(60f);
         Assert.True(rig.Player.IsDead);
         Assert.Equal(0f, rig.Player.HitPoints);
-        Assert.Equal(1, rig.Played(Clips.DeathCry));
+        Assert.Equal(1, rig.Played(rig.Player.DeathSound!));
         rig.Player.ApplyDamage(10f);
         Assert.Equal(1, deaths);
 

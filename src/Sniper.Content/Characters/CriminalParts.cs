@@ -35,7 +35,7 @@ internal static class CriminalParts
         root.AddComponent<HealthBar>().healthbarUI = board.Bar;
         var headshot = root.AddComponent<HeadshotDetector>();
         headshot.headshotUI = board.AddHeadshotMarker().Transform;
-        headshot.headshotSound = Clips.DeathCry;
+        headshot.headshotSound = root.World.Assets.Clip(nameof(KitSounds.DeathCry));
 
         var marker = root.CreateChild("EnemyMarker", new Vector3(0f, HealthBoard.Height + 0.3f, 0f));
         marker.Transform.LocalRotation = MathX.FromEuler(180f, 0f, 0f);
@@ -48,8 +48,8 @@ internal static class CriminalParts
 
         root.AddComponent<NPCSoliderWeaponSelector>().npcWeapons =
         [
-            Gun(rig.RightHand, "Rifle", 0.62f, Clips.RifleShot),
-            Gun(rig.RightHand, "SniperRifle", 0.85f, Clips.SniperShot),
+            Gun(rig.RightHand, "Rifle", 0.62f, root.World.Assets.Clip(nameof(KitSounds.RifleShot))),
+            Gun(rig.RightHand, "SniperRifle", 0.85f, root.World.Assets.Clip(nameof(KitSounds.SniperShot))),
         ];
 
         root.SetActive(true);

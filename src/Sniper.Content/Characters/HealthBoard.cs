@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
 using Sniper.Game.Enemies;
@@ -38,7 +39,7 @@ public sealed record HealthBoard(Canvas Canvas, UiImage Bar)
     public (SceneObject Marker, UiText Label) AddCashReward()
     {
         var marker = UiFactory.Node(Board, "CashReward").At(Alignment.Top, Vector2.Zero, MarkerSize).SceneObject;
-        UiFactory.Image(marker, "Icon", Pictures.Cash).Layout.At(Alignment.Left, new(8, 0), new(32, 32));
+        UiFactory.Image(marker, "Icon", marker.World.Assets.Picture(GameIcons.Cash)).Layout.At(Alignment.Left, new(8, 0), new(32, 32));
         var label = UiFactory.Text(marker, "Label", "", 26f, Alignment.Left);
         label.Layout.At(Alignment.Left, new(44, 0), new(60, 32));
         label.Color = Color.Yellow;

@@ -1,9 +1,11 @@
+using Sniper.Content.Sounds;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
 using Sniper.Game.Level;
+using Sniper.Kit;
 
 namespace Sniper.Content.Characters;
 
@@ -35,10 +37,10 @@ internal static class ZombieParts
         health.npc.cashRewardTransform = reward.Transform;
 
         var sound = root.AddComponent<NPCSound>();
-        sound.idleSounds = [Clips.ZombieGroan];
-        sound.screamSounds = [Clips.ZombieScream];
-        sound.attackSounds = [Clips.ZombieAttack];
-        sound.deathSounds = [Clips.DeathCry];
+        sound.idleSounds = [root.World.Assets.Clip(GameSounds.ZombieGroan)];
+        sound.screamSounds = [root.World.Assets.Clip(GameSounds.ZombieScream)];
+        sound.attackSounds = [root.World.Assets.Clip(GameSounds.ZombieAttack)];
+        sound.deathSounds = [root.World.Assets.Clip(nameof(KitSounds.DeathCry))];
         root.AddComponent<MyNPCAttack>();
         root.AddComponent<ChangeZombieShader>().bodyMeshRenderer = [.. rig.Renderers];
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sniper.Content.Art;
+using Sniper.Content.Sounds;
 using Sniper.Engine;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
@@ -34,10 +36,10 @@ public static class PlatformDemoHud
         button.AddListener(() =>
         {
             world.Log.Info(TapLine);
-            click.PlayOneShot(Clips.ButtonClick);
+            click.PlayOneShot(hud.World.Assets.Clip(GameSounds.ButtonClick));
         });
 
-        var radar = UiFactory.Image(hud, "Radial fill", Pictures.Radar, new Color(0.3f, 1f, 0.5f));
+        var radar = UiFactory.Image(hud, "Radial fill", hud.World.Assets.Picture(GameIcons.Radar), new Color(0.3f, 1f, 0.5f));
         radar.Layout.At(Alignment.TopRight, new Vector2(-24, 24), new Vector2(120, 120));
         radar.FillMethod = FillMethod.Radial360;
         radar.FillAmount = 0.7f;
@@ -53,7 +55,7 @@ public static class PlatformDemoHud
         slider.Layout.At(Alignment.BottomLeft, new Vector2(40, -40), new Vector2(300, 24));
         var field = UiFactory.InputField(hud, "Name", "Your name");
         field.Layout.At(Alignment.BottomRight, new Vector2(-40, -30), new Vector2(300, 56));
-        UiFactory.Image(hud, "Heart", Pictures.Heart, Color.Red).Layout.At(Alignment.Left, new Vector2(24, 0), new Vector2(64, 64));
+        UiFactory.Image(hud, "Heart", hud.World.Assets.Picture(GameIcons.Heart), Color.Red).Layout.At(Alignment.Left, new Vector2(24, 0), new Vector2(64, 64));
 
         HealthBar(healthBarHolder);
         Sign(wall);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Sounds;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
@@ -23,7 +24,7 @@ public static class PlatformDemoScene
         cube.AddComponent<Spin>();
         // Heard from the right, like it is seen there.
         var hum = cube.AddComponent<AudioSource>();
-        (hum.Clip, hum.Loop, hum.Spatial, hum.PlayOnStart, hum.Volume) = (Clips.CarEngine, true, true, true, 0.6f);
+        (hum.Clip, hum.Loop, hum.Spatial, hum.PlayOnStart, hum.Volume) = (scene.World.Assets.Clip(GameSounds.CarEngine), true, true, true, 0.6f);
         Mesh(scene, "Left (-X)", Shape.Sphere, new Vector3(-3.5f, 0.75f, 0), new Vector3(1.5f), new Color(0.15f, 0.3f, 0.9f));
         Mesh(scene, "Ahead (+Z)", Shape.Cylinder, new Vector3(0, 1, 6), new Vector3(1, 2, 1), new Color(0.9f, 0.8f, 0.2f));
         var capsule = Mesh(scene, "Capsule", Shape.Capsule, new Vector3(-1.5f, 1, 2), Vector3.One, new Color(0.8f, 0.5f, 0.9f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
@@ -16,14 +17,14 @@ internal static class HudGauges
     public static UiImage HealthBar(SceneObject hud)
     {
         var group = Group(hud, "Health", Alignment.TopLeft, new Vector2(20f, 16f), new Vector2(300f, 48f));
-        Icon(group, "Heart", Pictures.Heart, Alignment.Left, Vector2.Zero, 44f);
+        Icon(group, "Heart", GameIcons.Heart, Alignment.Left, Vector2.Zero, 44f);
         return Bar(group, "Bar", Alignment.Left, new Vector2(52f, 0f), new Vector2(240f, 22f), HudStyle.Health);
     }
 
     /// <summary>The radar button with its recharge shade, a dark radial fill that starts empty.</summary>
     public static (UiButton Button, UiImage Fill) RadarButton(SceneObject hud)
     {
-        var button = RoundButton(hud, "RadarButton", Pictures.Radar, Alignment.BottomRight, new Vector2(-168f, -132f), 80f, HudStyle.Go, "F");
+        var button = RoundButton(hud, "RadarButton", GameIcons.Radar, Alignment.BottomRight, new Vector2(-168f, -132f), 80f, HudStyle.Go, "F");
         var fill = UiFactory.Image(button.SceneObject, "RechargeFill", Pictures.Circle, new Color(0f, 0f, 0f, 0.6f));
         fill.Layout.Fill(4f);
         fill.FillMethod = FillMethod.Radial360;
@@ -32,8 +33,8 @@ internal static class HudGauges
     }
 
     public static UiButton ZoomButton(SceneObject hud) =>
-        RoundButton(hud, "ZoomButton", Pictures.Zoom, Alignment.BottomRight, new Vector2(-30f, -128f), 100f, HudStyle.Amber, "RMB");
+        RoundButton(hud, "ZoomButton", GameIcons.Zoom, Alignment.BottomRight, new Vector2(-30f, -128f), 100f, HudStyle.Amber, "RMB");
 
     public static UiImage Crosshair(SceneObject canvas) =>
-        Icon(canvas, "Crosshair", Pictures.Crosshair, Alignment.Center, Vector2.Zero, 44f, new Color(1f, 1f, 1f, 0.85f));
+        Icon(canvas, "Crosshair", GameIcons.Crosshair, Alignment.Center, Vector2.Zero, 44f, new Color(1f, 1f, 1f, 0.85f));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
@@ -17,6 +18,9 @@ internal static class HudParts
         canvas.SortOrder = sortOrder;
         return canvas;
     }
+
+    /// <summary>The game's picture of that name (<see cref="GameIcons"/>) from the world's asset library.</summary>
+    public static Picture Art(this SceneObject o, string icon) => o.World.Assets.Picture(icon);
 
     public static UiRect Place(this UiWidget widget, Alignment anchor, Vector2 position, Vector2 size) =>
         widget.Layout.At(anchor, position, size);
@@ -61,12 +65,12 @@ internal static class HudParts
         return pill;
     }
 
-    public static UiImage Icon(SceneObject parent, string name, Picture picture, Alignment anchor, Vector2 position, float size, Color? color = null)
+    public static UiImage Icon(SceneObject parent, string name, string icon, Alignment anchor, Vector2 position, float size, Color? color = null)
     {
-        var icon = UiFactory.Image(parent, name, picture, color);
-        icon.PreserveAspect = true;
-        icon.Place(anchor, position, new Vector2(size));
-        return icon;
+        var image = UiFactory.Image(parent, name, parent.Art(icon), color);
+        image.PreserveAspect = true;
+        image.Place(anchor, position, new Vector2(size));
+        return image;
     }
 
     /// <summary>White (or coloured) bold text with a dark outline, readable over the 3-D view.</summary>
@@ -80,7 +84,7 @@ internal static class HudParts
     }
 
     /// <summary>A round glass button with an icon, a coloured rim and, when given, a key hint beneath it.</summary>
-    public static UiButton RoundButton(SceneObject parent, string name, Picture icon, Alignment anchor, Vector2 position, float size, Color rim, string? key = null)
+    public static UiButton RoundButton(SceneObject parent, string name, string icon, Alignment anchor, Vector2 position, float size, Color rim, string? key = null)
     {
         var ring = UiFactory.Image(parent, name, Pictures.Circle, rim);
         ring.Place(anchor, position, new Vector2(size));
@@ -92,7 +96,7 @@ internal static class HudParts
     }
 
     /// <summary>A rounded coloured button with an icon and a caption, for panels; place it with <see cref="Row"/>.</summary>
-    public static UiButton TextButton(SceneObject parent, string name, string caption, Picture? icon, Color color, Vector2 size, string? key = null)
+    public static UiButton TextButton(SceneObject parent, string name, string caption, string? icon, Color color, Vector2 size, string? key = null)
     {
         var button = UiFactory.Button(parent, name, picture: Pictures.RoundedButton, color: color);
         float k = FitSlices(button.GetComponent<UiImage>()!, size);
@@ -167,7 +171,7 @@ internal static class HudParts
     {
         var track = Group(parent, name, anchor, position, size);
         Rounded(track, "Track", size, new Color(0f, 0f, 0f, 0.6f));
-        var bar = UiFactory.Image(track, "Fill", HudIcons.BarFill, fill);
+        var bar = UiFactory.Image(track, "Fill", track.Art(GameIcons.BarFill), fill);
         bar.Layout.Fill(3f);
         bar.FillMethod = FillMethod.Horizontal;
         return bar;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
@@ -18,7 +19,7 @@ internal static class IntroScreenBuilder
         var intro = canvas.SceneObject;
         CinemaBar(intro, "TopBar", Alignment.Top);
         CinemaBar(intro, "BottomBar", Alignment.Bottom);
-        var skip = TextButton(intro, "SkipButton", "SKIP", HudIcons.Play, HudStyle.Glass, new Vector2(150f, 50f), "Space");
+        var skip = TextButton(intro, "SkipButton", "SKIP", GameIcons.Play, HudStyle.Glass, new Vector2(150f, 50f), "Space");
         skip.Layout.AnchorMin = skip.Layout.AnchorMax = skip.Layout.Pivot = Alignment.BottomRight.Fraction();
         skip.Layout.AnchoredPosition = new Vector2(-36f, -30f);
         skip.AddListener(level.SkipCenimatic);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
@@ -20,7 +21,7 @@ public static class LoadingScreenBuilder
         var ground = UiFactory.Image(screen, "Ground", null, Ground);
         ground.Layout.Fill();
         ground.BlocksPointer = true;
-        Icon(screen, "Mark", Pictures.Crosshair, Alignment.Center, new Vector2(0f, -90f), 96f, HudStyle.Amber);
+        Icon(screen, "Mark", GameIcons.Crosshair, Alignment.Center, new Vector2(0f, -90f), 96f, HudStyle.Amber);
         Label(screen, "Title", "LOADING", 40f, Alignment.Center).Place(Alignment.Center, new Vector2(0f, -10f), new Vector2(400f, 50f));
         var bar = Bar(screen, "Progress", Alignment.Center, new Vector2(0f, 50f), new Vector2(560f, 26f), HudStyle.Amber);
         bar.FillAmount = 0f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
@@ -24,22 +25,22 @@ internal static class PlayHudBuilder
         ui.GamePlayCanvas = hud;
 
         var health = HudGauges.HealthBar(hud);
-        ui.zombieCounterText = Counter(hud, "EnemyCounter", Pictures.Skull, new Vector2(24f, 70f));
-        ui.humanCounterText = Counter(hud, "CivilianCounter", HudIcons.Person, new Vector2(160f, 70f));
+        ui.zombieCounterText = Counter(hud, "EnemyCounter", GameIcons.Skull, new Vector2(24f, 70f));
+        ui.humanCounterText = Counter(hud, "CivilianCounter", GameIcons.Person, new Vector2(160f, 70f));
 
         var waves = Label(hud, "WaveCounter", "", 30f, Alignment.Center, HudStyle.Amber);
         waves.Place(Alignment.Top, new Vector2(0f, 18f), new Vector2(220f, 40f));
         level.waveCounter.waveCounterText = waves;
 
-        var pause = RoundButton(hud, "PauseButton", Pictures.Pause, Alignment.TopRight, new Vector2(-24f, 20f), 64f, HudStyle.GlassRim, "Esc");
+        var pause = RoundButton(hud, "PauseButton", GameIcons.Pause, Alignment.TopRight, new Vector2(-24f, 20f), 64f, HudStyle.GlassRim, "Esc");
         pause.AddListener(level.PuaseLevel);
 
         var bullets = Pill(hud, "Bullets", Alignment.BottomRight, new Vector2(-24f, -28f), new Vector2(176f, 68f));
-        Icon(bullets, "Icon", HudIcons.Bullet, Alignment.Left, new Vector2(14f, 0f), 52f);
+        Icon(bullets, "Icon", GameIcons.Bullet, Alignment.Left, new Vector2(14f, 0f), 52f);
         ui.bulletCounterText = Label(bullets, "Count", "0", 44f, Alignment.Right);
         ui.bulletCounterText.Place(Alignment.Right, new Vector2(-20f, 0f), new Vector2(100f, 56f));
 
-        var weapon = RoundButton(hud, "SwitchWeaponButton", HudIcons.Swap, Alignment.BottomRight, new Vector2(-216f, -30f), 64f, HudStyle.GlassRim, "Q");
+        var weapon = RoundButton(hud, "SwitchWeaponButton", GameIcons.Swap, Alignment.BottomRight, new Vector2(-216f, -30f), 64f, HudStyle.GlassRim, "Q");
         weapon.AddListener(level.SwitchWeapon);
 
         var (radar, radarFill) = HudGauges.RadarButton(hud);
@@ -55,7 +56,7 @@ internal static class PlayHudBuilder
         return new Parts(play, tracker, health, radar, radarFill, zoom, weapon, pause, crosshair);
     }
 
-    private static UiText Counter(SceneObject hud, string name, Picture icon, Vector2 position)
+    private static UiText Counter(SceneObject hud, string name, string icon, Vector2 position)
     {
         var pill = Pill(hud, name, Alignment.TopLeft, position, new Vector2(124f, 52f));
         Icon(pill, "Icon", icon, Alignment.Left, new Vector2(8f, 0f), 40f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
@@ -25,10 +26,10 @@ internal static class ResultPanelsBuilder
     {
         var (canvas, card) = Panel(scene, "LevelPausedCanvas", new Vector2(440f, 400f), "PAUSED", HudStyle.Amber);
         var size = new Vector2(300f, 60f);
-        var resume = Stacked(card, "ResumeButton", "RESUME", HudIcons.Play, HudStyle.Go, size, 100f, "Esc");
+        var resume = Stacked(card, "ResumeButton", "RESUME", GameIcons.Play, HudStyle.Go, size, 100f, "Esc");
         resume.AddListener(level.LevelResume);
-        Stacked(card, "RestartButton", "RESTART", Pictures.Reload, HudStyle.Amber, size, 200f).AddListener(level.RestartLevel);
-        Stacked(card, "MenuButton", "MAIN MENU", HudIcons.Home, HudStyle.Calm, size, 286f).AddListener(level.MainMenu);
+        Stacked(card, "RestartButton", "RESTART", GameIcons.Reload, HudStyle.Amber, size, 200f).AddListener(level.RestartLevel);
+        Stacked(card, "MenuButton", "MAIN MENU", GameIcons.Home, HudStyle.Calm, size, 286f).AddListener(level.MainMenu);
         level.gamePlayUI.LevelPausedCanvas = canvas.SceneObject;
         return (canvas, resume);
     }
@@ -43,19 +44,19 @@ internal static class ResultPanelsBuilder
 
         var stats = Group(card, "Stats", Alignment.Top, new Vector2(0f, 258f), new Vector2(520f, 196f));
         Rounded(stats, "Ground", new Vector2(520f, 196f), new Color(0f, 0f, 0f, 0.35f));
-        ui.levelCompleteZombieCounter = Stat(stats, "Kills", "KILLS", Pictures.Skull, 0, HudStyle.Ink);
-        ui.zombieHeadshotText = Stat(stats, "Headshots", "HEADSHOTS", Pictures.Crosshair, 1, HudStyle.Ink);
-        ui.sceretBox = Stat(stats, "SecretBox", "SECRET BOX", Pictures.Gold, 2, HudStyle.Amber);
-        ui.totalRewardText = Stat(stats, "Reward", "REWARD", Pictures.Cash, 3, HudStyle.Money);
+        ui.levelCompleteZombieCounter = Stat(stats, "Kills", "KILLS", GameIcons.Skull, 0, HudStyle.Ink);
+        ui.zombieHeadshotText = Stat(stats, "Headshots", "HEADSHOTS", GameIcons.Crosshair, 1, HudStyle.Ink);
+        ui.sceretBox = Stat(stats, "SecretBox", "SECRET BOX", GameIcons.Gold, 2, HudStyle.Amber);
+        ui.totalRewardText = Stat(stats, "Reward", "REWARD", GameIcons.Cash, 3, HudStyle.Money);
 
-        var doubled = TextButton(card, "RewardedAdButton", "DOUBLE REWARD", HudIcons.Video, HudStyle.Reward, new Vector2(360f, 52f));
+        var doubled = TextButton(card, "RewardedAdButton", "DOUBLE REWARD", GameIcons.Video, HudStyle.Reward, new Vector2(360f, 52f));
         Row(Alignment.Top, new Vector2(0f, 470f), Gap, doubled);
         doubled.AddListener(level.ShowLevelCompleteRewardOnRewardedAd);
         ui.rewardedAdButton = doubled;
 
-        var menu = TextButton(card, "MenuButton", "MENU", HudIcons.Home, HudStyle.Calm, ButtonSize);
-        var restart = TextButton(card, "RestartButton", "RETRY", Pictures.Reload, HudStyle.Amber, ButtonSize);
-        var next = TextButton(card, "NextButton", "NEXT", HudIcons.Play, HudStyle.Go, ButtonSize);
+        var menu = TextButton(card, "MenuButton", "MENU", GameIcons.Home, HudStyle.Calm, ButtonSize);
+        var restart = TextButton(card, "RestartButton", "RETRY", GameIcons.Reload, HudStyle.Amber, ButtonSize);
+        var next = TextButton(card, "NextButton", "NEXT", GameIcons.Play, HudStyle.Go, ButtonSize);
         Row(Alignment.Bottom, new Vector2(0f, -28f), Gap, menu, restart, next);
         menu.AddListener(level.MainMenu);
         restart.AddListener(level.RestartLevel);
@@ -68,9 +69,9 @@ internal static class ResultPanelsBuilder
     private static Canvas Failed(Scene scene, GameManager level)
     {
         var (canvas, card) = Panel(scene, "LevelFailedCanvas", new Vector2(520f, 400f), "MISSION FAILED", HudStyle.Danger);
-        Icon(card, "Skull", Pictures.Skull, Alignment.Top, new Vector2(0f, 96f), 96f);
+        Icon(card, "Skull", GameIcons.Skull, Alignment.Top, new Vector2(0f, 96f), 96f);
         Body(card, "Message", 204f, 60f).Text = "The mission is lost. Try it again?";
-        var retry = TextButton(card, "RetryButton", "RETRY", Pictures.Reload, HudStyle.Amber, new Vector2(200f, 56f));
+        var retry = TextButton(card, "RetryButton", "RETRY", GameIcons.Reload, HudStyle.Amber, new Vector2(200f, 56f));
         retry.AddListener(level.RestartLevel);
         ResultButtons(card, level, retry);
         level.gamePlayUI.LevelFailedCanvas = canvas.SceneObject;
@@ -82,7 +83,7 @@ internal static class ResultPanelsBuilder
         var (canvas, card) = Panel(scene, "CampaignCompletedCanvas", new Vector2(560f, 400f), "CAMPAIGN COMPLETE", HudStyle.Amber);
         Stars(card, 96f);
         Body(card, "Message", 170f, 90f).Text = "Every level of this map is cleared.\nNew missions wait in the menu.";
-        var onward = TextButton(card, "ContinueButton", "CONTINUE", HudIcons.Play, HudStyle.Go, new Vector2(220f, 56f));
+        var onward = TextButton(card, "ContinueButton", "CONTINUE", GameIcons.Play, HudStyle.Go, new Vector2(220f, 56f));
         onward.AddListener(level.NextLevel);
         ResultButtons(card, level, onward);
         level.gamePlayUI.campaignCompletedGUI = canvas;
@@ -99,7 +100,7 @@ internal static class ResultPanelsBuilder
         return (canvas, card);
     }
 
-    private static UiButton Stacked(SceneObject card, string name, string caption, Picture icon, Color color, Vector2 size, float top, string? key = null)
+    private static UiButton Stacked(SceneObject card, string name, string caption, string icon, Color color, Vector2 size, float top, string? key = null)
     {
         var button = TextButton(card, name, caption, icon, color, size, key);
         Row(Alignment.Top, new Vector2(0f, top), Gap, button);
@@ -109,7 +110,7 @@ internal static class ResultPanelsBuilder
     /// <summary>The menu button and the panel's way on, side by side at the bottom of the card.</summary>
     private static void ResultButtons(SceneObject card, GameManager level, UiButton onward)
     {
-        var menu = TextButton(card, "MenuButton", "MENU", HudIcons.Home, HudStyle.Calm, ButtonSize);
+        var menu = TextButton(card, "MenuButton", "MENU", GameIcons.Home, HudStyle.Calm, ButtonSize);
         Row(Alignment.Bottom, new Vector2(0f, -32f), Gap, menu, onward);
         menu.AddListener(level.MainMenu);
     }
@@ -117,7 +118,7 @@ internal static class ResultPanelsBuilder
     private static void Stars(SceneObject card, float top)
     {
         for (int i = -1; i <= 1; i++)
-            Icon(card, "Star", Pictures.Star, Alignment.Top, new Vector2(i * 64f, top - (i == 0 ? 10f : 0f)), i == 0 ? 64f : 50f);
+            Icon(card, "Star", GameIcons.Star, Alignment.Top, new Vector2(i * 64f, top - (i == 0 ? 10f : 0f)), i == 0 ? 64f : 50f);
     }
 
     private static UiText Body(SceneObject card, string name, float top, float height, float fontSize = 22f)
@@ -130,7 +131,7 @@ internal static class ResultPanelsBuilder
     }
 
     /// <summary>One line of the results table: icon, caption on the left, the value on the right.</summary>
-    private static UiText Stat(SceneObject table, string name, string caption, Picture icon, int row, Color valueColor)
+    private static UiText Stat(SceneObject table, string name, string caption, string icon, int row, Color valueColor)
     {
         var line = Group(table, name, Alignment.Top, new Vector2(0f, 8f + row * 46f), new Vector2(480f, 44f));
         Icon(line, "Icon", icon, Alignment.Left, Vector2.Zero, 34f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
@@ -13,8 +14,8 @@ internal static class PlayerControlsBuilder
 
     public static Parts Build(SceneObject hud)
     {
-        var left = RoundButton(hud, "MoveLeftButton", HudIcons.StepLeft, Alignment.BottomLeft, new Vector2(30f, -40f), 90f, HudStyle.GlassRim, "A");
-        var right = RoundButton(hud, "MoveRightButton", HudIcons.StepRight, Alignment.BottomLeft, new Vector2(140f, -40f), 90f, HudStyle.GlassRim, "D");
+        var left = RoundButton(hud, "MoveLeftButton", GameIcons.StepLeft, Alignment.BottomLeft, new Vector2(30f, -40f), 90f, HudStyle.GlassRim, "A");
+        var right = RoundButton(hud, "MoveRightButton", GameIcons.StepRight, Alignment.BottomLeft, new Vector2(140f, -40f), 90f, HudStyle.GlassRim, "D");
 
         // Values are minus the field of view; the loadout's zoom sets the range when the level starts.
         var slider = UiFactory.Slider(hud, "ScopeSlider", -55f, -30f, -30f, SliderDirection.BottomToTop);

@@ -1,3 +1,4 @@
+using Sniper.Content.Sounds;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Scenes;
 using Sniper.Game.Menus;
@@ -24,7 +25,7 @@ public static class AudioPlayers
         source.Loop = true;
         source.Volume = 0.45f;
         source.PlayOnStart = musicOn;
-        music.AddComponent<BackgroundMusic>().backgroundMusics = [Clips.MusicMenu, Clips.MusicLevel];
+        music.AddComponent<BackgroundMusic>().backgroundMusics = [scene.World.Assets.Clip(GameSounds.MusicMenu), scene.World.Assets.Clip(GameSounds.MusicLevel)];
         music.SetActive(true);
     }
 
@@ -32,7 +33,7 @@ public static class AudioPlayers
     {
         var click = scene.CreateObject(nameof(ClickSound));
         click.SetActive(false);
-        click.AddComponent<ClickSound>().clickSound = [Clips.ButtonClick];
+        click.AddComponent<ClickSound>().clickSound = [scene.World.Assets.Clip(GameSounds.ButtonClick)];
         click.SetActive(true);
     }
 }

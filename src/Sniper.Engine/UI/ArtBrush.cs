@@ -3,9 +3,14 @@ using Sniper.Engine.Core;
 
 namespace Sniper.Engine.UI;
 
-/// <summary>Shared strokes of the built-in pictures, drawn on a 128-unit square.</summary>
-internal static class ArtBrush
+/// <summary>
+/// The strokes pictures drawn in code share, on a <see cref="DesignSize"/>-unit square: the engine's controls and
+/// a game's icons are painted with the same rim, glyph and gradients, so they look like one set.
+/// </summary>
+public static class ArtBrush
 {
+    public const int DesignSize = 128;
+
     public static readonly Vector2 Middle = new(64, 64);
     public static readonly Color Rim = new(0.08f, 0.09f, 0.11f, 0.85f);
     public static readonly Color Silver = new(0.82f, 0.84f, 0.88f);
@@ -28,4 +33,16 @@ internal static class ArtBrush
 
     /// <summary>A white HUD glyph with a dark rim, light grey at the bottom.</summary>
     public static void Glyph(PictureCanvas canvas, PictureShape shape) => Outlined(canvas, shape, Color.White, Silver, Rim);
+
+    /// <summary>
+    /// A picture of <paramref name="width"/> by <paramref name="height"/> pixels painted by <paramref name="art"/> in
+    /// design units, <paramref name="scale"/> pixels each; <paramref name="slice"/> (in design units) asks for nine-slice drawing.
+    /// </summary>
+    public static Picture Paint(string name, Action<PictureCanvas> art, int width = DesignSize, int height = DesignSize,
+        float scale = 1f, Insets slice = default)
+    {
+        var canvas = new PictureCanvas(width, height, scale);
+        art(canvas);
+        return canvas.ToPicture(name, slice);
+    }
 }

@@ -9,10 +9,11 @@ namespace Sniper.Kit;
 /// </summary>
 public sealed class KitNpcAttack : Component
 {
+    private AudioClip? fireSound;
     private double nextShot;
     private double flashUntil;
 
-    public AudioClip? FireSound { get; set; } = Clips.RifleShot;
+    public AudioClip? FireSound { get => fireSound ??= KitSounds.In(World, nameof(KitSounds.RifleShot), KitSounds.RifleShot); set => fireSound = value; }
 
     /// <summary>Hit points a hit takes from the player.</summary>
     public float Damage { get; set; } = 5f;

@@ -48,7 +48,7 @@ public static class KitFigures
         w.SwayUnzoomed = 1.5f;
         w.SwayZoomed = 0.6f;
         w.Recoil = 6f;
-        w.ShotSound = Clips.SniperShot;
+        w.ShotSound = KitSounds.In(w.World, nameof(KitSounds.SniperShot), KitSounds.SniperShot);
         w.Look = KitWeaponLook.SniperRifle;
         return w;
     }

@@ -12,6 +12,8 @@ namespace Sniper.Kit;
 /// </summary>
 public sealed class KitExplosive : Component
 {
+    private AudioClip? sound;
+
     public float Radius { get; set; } = 6f;
 
     /// <summary>Damage at the centre.</summary>
@@ -26,7 +28,7 @@ public sealed class KitExplosive : Component
     /// <summary>The explosive's object goes with the blast (a barrel); otherwise it stays (a bomber's body).</summary>
     public bool RemoveOnExplode { get; set; }
 
-    public AudioClip? Sound { get; set; } = Clips.Explosion;
+    public AudioClip? Sound { get => sound ??= KitSounds.In(World, nameof(KitSounds.Explosion), KitSounds.Explosion); set => sound = value; }
 
     public bool HasExploded { get; private set; }
 

@@ -14,6 +14,7 @@ namespace Sniper.Kit;
 /// </summary>
 public sealed class KitPlayer : Component
 {
+    private AudioClip? deathSound;
     private KitWeaponRack? rack;
     private KitCamera? view;
     private Func<Collider, bool>? pastOwnBody;
@@ -34,7 +35,7 @@ public sealed class KitPlayer : Component
     /// <summary>How close the body's middle comes to a wall.</summary>
     public float BodyRadius { get; set; } = 0.4f;
 
-    public AudioClip? DeathSound { get; set; } = Clips.DeathCry;
+    public AudioClip? DeathSound { get => deathSound ??= KitSounds.In(World, nameof(KitSounds.DeathCry), KitSounds.DeathCry); set => deathSound = value; }
 
     /// <summary>The colour the screen fades to at death, over <see cref="DeathFadeSeconds"/> of real time.</summary>
     public Color DeathFade { get; set; } = new(0.12f, 0f, 0f, 0.85f);

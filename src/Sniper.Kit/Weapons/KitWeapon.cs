@@ -13,6 +13,9 @@ namespace Sniper.Kit;
 /// </summary>
 public sealed class KitWeapon : Component
 {
+    private AudioClip? shotSound;
+    private AudioClip? emptySound;
+    private AudioClip? reloadSound;
     private float cooldown;
     private float reloadLeft;
     private double lastShotTime = double.NegativeInfinity;
@@ -60,9 +63,9 @@ public sealed class KitWeapon : Component
     /// <summary>Impulse a hit gives to a moving body.</summary>
     public float ImpactForce { get; set; } = 5f;
 
-    public AudioClip? ShotSound { get; set; } = Clips.RifleShot;
-    public AudioClip? EmptySound { get; set; } = Clips.EmptyClick;
-    public AudioClip? ReloadSound { get; set; } = Clips.Reload;
+    public AudioClip? ShotSound { get => shotSound ??= KitSounds.In(World, nameof(KitSounds.RifleShot), KitSounds.RifleShot); set => shotSound = value; }
+    public AudioClip? EmptySound { get => emptySound ??= KitSounds.In(World, nameof(KitSounds.EmptyClick), KitSounds.EmptyClick); set => emptySound = value; }
+    public AudioClip? ReloadSound { get => reloadSound ??= KitSounds.In(World, nameof(KitSounds.Reload), KitSounds.Reload); set => reloadSound = value; }
 
     /// <summary>Share of the sway left while the player holds the breath.</summary>
     public float HeldBreathSway { get; set; } = 0.25f;

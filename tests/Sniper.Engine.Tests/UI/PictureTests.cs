@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sniper.Engine.Core;
+using Sniper.Engine.Testing;
 using Sniper.Engine.UI;
 
 namespace Sniper.Engine.Tests.UI;
@@ -12,19 +13,9 @@ public class PictureTests
     public void EveryPictureHasSolidClearAndAntialiasedPixels(string name)
     {
         var picture = Pictures.Get(name);
-        Assert.Equal((Pictures.DesignSize, Pictures.DesignSize), (picture.Width, picture.Height));
-        int solid = 0, clear = 0, edge = 0;
-        var pixels = picture.Pixels;
-        for (int i = 3; i < pixels.Length; i += 4)
-        {
-            if (pixels[i] == 255) solid++;
-            else if (pixels[i] == 0) clear++;
-            else edge++;
-        }
-        int total = picture.Width * picture.Height;
-        Assert.InRange(solid, total / 10, total);
-        Assert.True(clear > 0, "the corners are transparent");
-        Assert.True(edge > picture.Width, "the edges are antialiased");
+        Assert.Equal((ArtBrush.DesignSize, ArtBrush.DesignSize), (picture.Width, picture.Height));
+        var coverage = PictureCoverage.Of(picture);
+        Assert.True(coverage.LooksDrawn(picture), coverage.ToString());
     }
 
     [Theory, MemberData(nameof(Names))]
@@ -32,7 +23,7 @@ public class PictureTests
     {
         var cached = Pictures.Get(name);
         Assert.Same(cached, Pictures.Get(name));
-        var fresh = Pictures.Draw(name, Pictures.DesignSize);
+        var fresh = Pictures.Draw(name, ArtBrush.DesignSize);
         Assert.NotEqual(cached.Id, fresh.Id);
         Assert.True(cached.Pixels.SequenceEqual(fresh.Pixels));
     }
@@ -41,7 +32,7 @@ public class PictureTests
     public void SlicedPicturesScaleTheirSliceWithTheSize()
     {
         Assert.False(Pictures.RoundedButton.Slice.IsZero);
-        Assert.True(Pictures.Cash.Slice.IsZero);
+        Assert.True(Pictures.Circle.Slice.IsZero);
         var half = Pictures.Draw(nameof(Pictures.Panel), 64);
         Assert.Equal(Pictures.Panel.Slice.Left / 2, half.Slice.Left);
         Assert.Throws<KeyNotFoundException>(() => Pictures.Get("Banana"));

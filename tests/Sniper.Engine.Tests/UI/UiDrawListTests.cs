@@ -17,7 +17,7 @@ public class UiDrawListTests
         UiFactory.Image(hud.SceneObject, "hidden", null).Enabled = false;
         var inactive = UiFactory.Image(hud.SceneObject, "inactive", null);
         inactive.SceneObject.SetActive(false);
-        UiFactory.Image(hud.SceneObject, "icon", Pictures.Pause);
+        UiFactory.Image(hud.SceneObject, "icon", Pictures.Circle);
         var behind = UiFactory.Canvas(ui.World, "behind", 1);
         UiFactory.Image(behind.SceneObject, "backdrop", null);
         var nested = panel.SceneObject.CreateChild("popup").AddComponent<Canvas>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sniper.Content.Characters;
 using Sniper.Engine;
 using Sniper.Engine.Animation;
+using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.Testing;
 using Sniper.Game.Campaign;
@@ -19,7 +20,7 @@ internal sealed class EnemyScene : IDisposable
 {
     public EnemyScene(int seed = 1)
     {
-        T = new TestWorld(seed);
+        T = GameWorld.New(seed);
         Game = T.Add<GameManager>("GameManager");
         Level = T.Create("Level");
         Manager = T.Add<NPCAIManager>("NPCAIManager");
@@ -31,6 +32,8 @@ internal sealed class EnemyScene : IDisposable
     public SceneObject Level { get; }
     public NPCAIManager Manager { get; }
     public GameManager Game { get; }
+
+    public AudioClip Sound(string name) => World.Assets.Clip(name);
 
     public SceneObject Civilian(Vector3 at, params Vector3[] route) =>
         CharacterBuilder.Build(Level, new ActorPlacement(ActorKind.Civilian, at, 0f) { Route = route });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Sounds;
 using Sniper.Engine.Animation;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
@@ -81,8 +82,8 @@ public class ZombieSoundAndBlowTests
             var zombie = s.Zombie(Vector3.Zero, s.Civilian(new Vector3(30f, 0f, 0f)), StartAnimation.None);
             s.T.Step();
             if (Status(zombie) != NpcAnimation.Scream) continue;
-            Assert.Equal(1, Played(s, Clips.ZombieGroan));
-            Assert.Equal(0, Played(s, Clips.ZombieScream));
+            Assert.Equal(1, Played(s, s.Sound(GameSounds.ZombieGroan)));
+            Assert.Equal(0, Played(s, s.Sound(GameSounds.ZombieScream)));
             return;
         }
     }
@@ -115,7 +116,7 @@ public class ZombieSoundAndBlowTests
         using var s = new EnemyScene();
         var zombie = s.Zombie(Vector3.Zero, s.Civilian(new Vector3(30f, 0f, 0f)), StartAnimation.Idle);
         var sound = zombie.GetComponent<NPCSound>()!;
-        sound.attackSounds = [Clips.ZombieAttack, Clips.ZombieScream];
+        sound.attackSounds = [s.Sound(GameSounds.ZombieAttack), s.Sound(GameSounds.ZombieScream)];
         s.T.Step();
         var playing = s.World.Audio.Voices.Single(v => v.Source == sound.zombieAudioSource);
 
@@ -124,6 +125,6 @@ public class ZombieSoundAndBlowTests
         Assert.Contains(sound.zombieAudioSource!.Clip, sound.attackSounds);
         Assert.Equal(sound.attackSounds[sound.selectedRandomSound], sound.zombieAudioSource.Clip);
         Assert.Same(playing, s.World.Audio.Voices.Single(v => v.Source == sound.zombieAudioSource));
-        Assert.Equal(Clips.ZombieGroan, playing.Clip);
+        Assert.Equal(s.Sound(GameSounds.ZombieGroan), playing.Clip);
     }
 }

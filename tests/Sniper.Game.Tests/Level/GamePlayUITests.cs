@@ -37,7 +37,7 @@ public class GamePlayUITests
     {
         foreach (bool before in new[] { false, true })
         {
-            using var t = new TestWorld();
+            using var t = GameWorld.New();
             var hud = Screens.Build(t);
             foreach (var canvas in hud.Canvases) canvas.Enabled = before;
 
@@ -51,7 +51,7 @@ public class GamePlayUITests
     [Fact]
     public void TheLevelCompletePanelShowsTheResults()
     {
-        using var t = new TestWorld();
+        using var t = GameWorld.New();
         var ui = Screens.Build(t).Ui;
         ui.ActivateLevelComplete(7, 50, 3, "Hold the bridge", 240);
         Assert.Equal(" 7", ui.levelCompleteZombieCounter!.Text);
@@ -65,7 +65,7 @@ public class GamePlayUITests
     [Fact]
     public void TextsAreDecimalNumbersWithTheirTitles()
     {
-        using var t = new TestWorld();
+        using var t = GameWorld.New();
         var ui = Screens.Build(t).Ui;
         ui.SetCashText(-40, "Chest");
         ui.SetZombieKilledCounter(12, "Kills");
@@ -82,7 +82,7 @@ public class GamePlayUITests
     [Fact]
     public void TheOptionalButtonsAreShownAndHiddenByTheirObjects()
     {
-        using var t = new TestWorld();
+        using var t = GameWorld.New();
         var ui = Screens.Build(t).Ui;
         ui.SetRewardedAdButton(false);
         ui.SetRestartButtonState(false);
@@ -100,7 +100,7 @@ public class GamePlayUITests
     [Fact]
     public void TheLevelScreensFillEveryFieldOfTheHud()
     {
-        using var t = new TestWorld();
+        using var t = GameWorld.New();
         var ui = Screens.Build(t).Ui;
         var empty = typeof(GamePlayUI).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.GetValue(ui) == null);
         Assert.Empty(empty.Select(f => f.Name));

@@ -62,7 +62,7 @@ internal sealed class LevelScene : IDisposable
     {
         var scenes = new SceneList().Add(FirstScene, "First", _ => { }).Add(SceneIndex, "Map", Build);
         if (WithMenuScene) scenes.Add(GameManager.MenuSceneIndex, "Menu", _ => { });
-        T = new TestWorld(scenes: scenes);
+        T = GameWorld.New(scenes: scenes);
         World.Preferences.SetString(SaveManager.SaveKey, Helper.Serialize(new SaveState
         {
             selectedMap = Map,

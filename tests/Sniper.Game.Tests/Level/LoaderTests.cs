@@ -16,7 +16,7 @@ public class LoaderTests
 
     private static TestWorld World(int loadFrames = 2)
     {
-        var t = new TestWorld(scenes: new SceneList().Add(0, "From", _ => { }).Add(1, "To", _ => { }));
+        var t = GameWorld.New(scenes: new SceneList().Add(0, "From", _ => { }).Add(1, "To", _ => { }));
         t.World.LoadScene(0);
         t.World.BackgroundLoadFrames = loadFrames;
         return t;
@@ -129,7 +129,7 @@ public class LoaderTests
         o.SetActive(false);
         o.AddComponent<AudioSource>();
         var click = o.AddComponent<ClickSound>();
-        click.clickSound = [Clips.ButtonClick];
+        click.clickSound = [new AudioClip("Click", 100, [0.5f, -0.5f])];
         o.SetActive(true);
         return click;
     }

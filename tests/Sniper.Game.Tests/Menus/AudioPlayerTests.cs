@@ -12,7 +12,7 @@ public class AudioPlayerTests
         var o = scene.CreateObject("Music");
         o.SetActive(false);
         o.AddComponent<AudioSource>();
-        o.AddComponent<BackgroundMusic>().backgroundMusics = [Clips.MusicMenu, Clips.MusicLevel];
+        o.AddComponent<BackgroundMusic>().backgroundMusics = [new AudioClip("Menu", 100, [0.1f, 0.2f]), new AudioClip("Level", 100, [0.3f, 0.4f])];
         o.SetActive(true);
     }
 

@@ -22,7 +22,7 @@ public class PlayerRigTests
     public void TheRangeRunsWithTheGamesPlayerInPlaceOfTheKits()
     {
         const int range = 7;
-        using var t = new TestWorld(scenes: new SceneList().Add(range, "Player range", s => PlayerRangeScene.Build(s, Data)));
+        using var t = GameWorld.New(scenes: new SceneList().Add(range, "Player range", s => PlayerRangeScene.Build(s, Data)));
         t.World.LoadScene(range);
         t.Step(10);
 
@@ -43,7 +43,7 @@ public class PlayerRigTests
     [Fact]
     public void InALevelTheRigUsesTheHudsControlsAndTheWeaponSwitchLeavesTheScope()
     {
-        using var t = new TestWorld();
+        using var t = GameWorld.New();
         var level = t.Add<GameManager>("GameManager");
         level.mapList = new MapsList { maps = [new Map { mapLevels = [new Sniper.Game.Campaign.Level { LevelObject = w => w.CreateObject("LevelContent") }] }] };
         var hud = LevelScreens.Build(t.World.ActiveScene, level);

@@ -21,7 +21,7 @@ internal sealed class PlayerScene : IDisposable
 {
     public PlayerScene(WeaponsList? snipers = null, WeaponsList? rifles = null, Action<SaveState>? prepare = null, int seed = 1)
     {
-        T = new TestWorld(seed);
+        T = GameWorld.New(seed);
         var floor = T.Create("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.Transform.LocalScale = new Vector3(40f, 1f, 40f);

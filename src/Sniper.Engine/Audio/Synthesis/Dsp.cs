@@ -1,7 +1,7 @@
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>Whole-buffer operations: mixing, effects, shaping the level.</summary>
-internal static class Dsp
+public static class Dsp
 {
     /// <summary>
     /// Runs a stateful effect over the buffer into a new one. A looped buffer is run twice and the second

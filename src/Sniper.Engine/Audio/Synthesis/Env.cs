@@ -1,7 +1,7 @@
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>Envelopes and glides as functions of the time since a sound began.</summary>
-internal static class Env
+public static class Env
 {
     /// <summary>A linear rise over <paramref name="attack"/>, then an exponential fall with time constant <paramref name="decay"/>.</summary>
     public static float Hit(float t, float attack, float decay)

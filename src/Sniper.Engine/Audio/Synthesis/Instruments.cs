@@ -1,7 +1,7 @@
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>The band: each call renders one note (MIDI note number) or one drum hit, tail included.</summary>
-internal static class Instruments
+public static class Instruments
 {
     public static float Hz(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 

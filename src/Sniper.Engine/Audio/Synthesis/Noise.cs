@@ -1,7 +1,7 @@
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>Seeded white noise (xorshift): the same seed gives the same sequence on every run.</summary>
-internal sealed class Noise(uint seed)
+public sealed class Noise(uint seed)
 {
     private uint state = seed == 0 ? 0x9E3779B9u : seed;
 

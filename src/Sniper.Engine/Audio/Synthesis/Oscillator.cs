@@ -4,7 +4,7 @@ namespace Sniper.Engine.Audio.Synthesis;
 /// A phase accumulator. Saw and square are band-limited with polyBLEP so high notes do not alias;
 /// each call returns the current value and advances by one sample at the given frequency.
 /// </summary>
-internal struct Oscillator(int rate, float phase = 0f)
+public struct Oscillator(int rate, float phase = 0f)
 {
     public const float Tau = MathF.PI * 2f;
 

@@ -1,7 +1,7 @@
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>A small mono room: four damped feedback combs in parallel, then two allpass diffusers.</summary>
-internal sealed class Reverb
+public sealed class Reverb
 {
     private static readonly int[] combLengths = [1116, 1188, 1277, 1356];
     private static readonly int[] allpassLengths = [556, 441];

@@ -4,7 +4,7 @@ namespace Sniper.Engine.Audio.Synthesis;
 /// A loop of bars that notes are laid into by beat. Whatever rings past the last bar wraps round to the
 /// first, as it does when the piece loops, and the shared reverb runs in a loop too: the piece has no seam.
 /// </summary>
-internal sealed class Song
+public sealed class Song
 {
     private readonly Synth synth;
     private readonly float beatSeconds;

@@ -4,7 +4,7 @@ namespace Sniper.Engine.Audio.Synthesis;
 /// A resonant state-variable filter (trapezoidal form, stable under fast cutoff changes).
 /// <see cref="Band"/> is scaled to a peak gain of 1 whatever the resonance.
 /// </summary>
-internal struct Svf(int rate)
+public struct Svf(int rate)
 {
     private readonly int rate = rate;
     private float a1, a2, a3, k, ic1, ic2;

@@ -1,7 +1,7 @@
 namespace Sniper.Engine.Audio.Synthesis;
 
 // The layers sounds are built from. Each adds into a buffer from a start time; what would run past the end is dropped.
-internal sealed partial class Synth
+public sealed partial class Synth
 {
     /// <summary>Adds <paramref name="sample"/>(t), t in seconds since <paramref name="at"/>, for <paramref name="length"/> seconds.</summary>
     public void Layer(float[] buffer, float at, float length, Func<float, float> sample)

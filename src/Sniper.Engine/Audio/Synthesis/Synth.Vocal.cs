@@ -1,6 +1,6 @@
 namespace Sniper.Engine.Audio.Synthesis;
 
-internal sealed partial class Synth
+public sealed partial class Synth
 {
     /// <summary>
     /// A voice: a buzzing glottis (saw, its growl an octave down, breath noise), roughened and jittered,
@@ -32,5 +32,24 @@ internal sealed partial class Synth
                 + 0.5f * chest.Low(source);
             return voiced * shape.Level(t);
         });
+    }
+
+    /// <summary>A clip that is one voice from start to end, finished by <see cref="FinishVoice"/>.</summary>
+    public static AudioClip Voice(string name, float length, VocalShape shape, float drive, float room, float peak)
+    {
+        var s = new Synth(name, 44100);
+        var voice = s.Buffer(length);
+        s.Vocal(voice, 0f, length, shape);
+        return s.FinishVoice(voice, drive, room, peak);
+    }
+
+    /// <summary>Drives the voice into <paramref name="drive"/> saturation and places it in a small room.</summary>
+    public AudioClip FinishVoice(float[] voice, float drive, float room, float peak)
+    {
+        Dsp.Normalize(voice, 1f);
+        Dsp.Saturate(voice, drive);
+        var placed = Space(voice, 0.3f, room);
+        Dsp.FadeOut(placed, Samples(0.05f));
+        return Finish(placed, peak);
     }
 }

@@ -4,7 +4,7 @@ namespace Sniper.Engine.Audio.Synthesis;
 /// The workbench one clip is built on: its sample rate, its own seeded noise streams (from the clip's
 /// name, so every build is the same) and the common layers sounds are made of.
 /// </summary>
-internal sealed partial class Synth(string name, int rate)
+public sealed partial class Synth(string name, int rate)
 {
     private readonly uint seed = Hash(name);
     private uint streams;

@@ -1,7 +1,7 @@
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>How a throat sounds over time; every function takes the seconds since the sound began.</summary>
-internal sealed record VocalShape
+public sealed record VocalShape
 {
     public required Func<float, float> Pitch { get; init; }
     public required Func<float, Vowel> Vowel { get; init; }

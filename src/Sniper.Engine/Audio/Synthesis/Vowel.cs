@@ -3,7 +3,7 @@ using Sniper.Engine.Core;
 namespace Sniper.Engine.Audio.Synthesis;
 
 /// <summary>The three strongest resonances (formants, Hz) of a throat shaping a vowel.</summary>
-internal readonly record struct Vowel(float F1, float F2, float F3)
+public readonly record struct Vowel(float F1, float F2, float F3)
 {
     public static readonly Vowel A = new(730f, 1090f, 2440f);   // "father"
     public static readonly Vowel Ae = new(660f, 1720f, 2410f);  // "cat"

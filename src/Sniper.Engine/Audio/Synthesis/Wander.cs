@@ -4,7 +4,7 @@ namespace Sniper.Engine.Audio.Synthesis;
 /// A slow random control signal in [0, 1]: it picks a new random level <c>hz</c> times a second and
 /// eases towards it. Drives wobble, roughness and swells.
 /// </summary>
-internal sealed class Wander(Noise noise, float hz, int rate)
+public sealed class Wander(Noise noise, float hz, int rate)
 {
     private readonly float step = hz / rate;
     private float from = noise.Unit();

@@ -1,8 +1,10 @@
+using Sniper.Engine.Audio;
+using Sniper.Engine.Audio.Synthesis;
 using Sniper.Engine.Core;
 
-namespace Sniper.Engine.Audio.Synthesis;
+namespace Sniper.Content.Sounds;
 
-/// <summary>The voices of zombies and people.</summary>
+/// <summary>The voices of zombies and hostages.</summary>
 internal static class CreatureSounds
 {
     // A zombie's throat is big and slack: every formant sits lower than a living one's.
@@ -12,7 +14,7 @@ internal static class CreatureSounds
     public static AudioClip ZombieGroan()
     {
         const float length = 1.25f;
-        return Voice(nameof(ZombieGroan), length, new VocalShape
+        return Synth.Voice(nameof(ZombieGroan), length, new VocalShape
         {
             Pitch = t => 88f * (1f + 0.14f * Env.Bell(t, 0.7f)) * MathX.Lerp(1f, 0.72f, (t - 0.6f) / 0.6f)
                 * (1f + 0.035f * MathF.Sin(Oscillator.Tau * 5.3f * t)),
@@ -27,7 +29,7 @@ internal static class CreatureSounds
     public static AudioClip ZombieScream()
     {
         const float length = 1.35f;
-        return Voice(nameof(ZombieScream), length, new VocalShape
+        return Synth.Voice(nameof(ZombieScream), length, new VocalShape
         {
             Pitch = t => Env.Glide(210f, 520f, t, 0.45f) * MathX.Lerp(1f, 0.8f, (t - 1f) / 0.35f)
                 * (1f + 0.03f * MathF.Sin(Oscillator.Tau * 7.5f * t)),
@@ -53,22 +55,7 @@ internal static class CreatureSounds
             Level = t => 0.6f * Env.Adsr(t, 0.35f, 0.03f, 0.1f, 0.8f, 0.15f),
             Rough = 0.8f, Jitter = 0.06f, Growl = 0.5f, Breath = 0.4f,
         });
-        return Finish(s, attack, drive: 2.5f, room: 0.06f, peak: 0.9f);
-    }
-
-    /// <summary>A short agonised cry that falls away into a gurgle.</summary>
-    public static AudioClip DeathCry()
-    {
-        const float length = 1.4f;
-        return Voice(nameof(DeathCry), length, new VocalShape
-        {
-            Pitch = t => (t < 0.12f ? Env.Glide(240f, 320f, t, 0.12f) : Env.Glide(320f, 85f, t - 0.12f, 1.2f))
-                * (1f + 0.04f * MathF.Sin(Oscillator.Tau * 6f * t)),
-            Vowel = t => (t < 0.6f ? Vowel.Lerp(Vowel.A, Vowel.O, t / 0.6f) : Vowel.Lerp(Vowel.O, Vowel.U, (t - 0.6f) / 0.8f))
-                .Scaled(0.9f),
-            Level = t => Env.Adsr(t, 1f, 0.02f, 0.25f, 0.65f, 0.4f) * Gurgle(t),
-            Rough = 0.5f, Jitter = 0.05f, Growl = 0.35f, Breath = 0.3f,
-        }, drive: 2f, room: 0.07f, peak: 0.85f);
+        return s.FinishVoice(attack, drive: 2.5f, room: 0.06f, peak: 0.9f);
     }
 
     /// <summary>A terrified human scream, high and shaking.</summary>
@@ -78,7 +65,7 @@ internal static class CreatureSounds
         // A screaming mouth opens its first resonance up to the second harmonic: shrill, not a whistle.
         var open = new Vowel(1500f, 2100f, 3300f);
         var tight = new Vowel(1300f, 2400f, 3400f);
-        return Voice(nameof(HostageScream), length, new VocalShape
+        return Synth.Voice(nameof(HostageScream), length, new VocalShape
         {
             Pitch = t => Env.Glide(560f, 820f, t, 0.15f) * MathX.Lerp(1f, 0.78f, (t - 1.05f) / 0.45f)
                 * (1f + 0.025f * MathF.Sin(Oscillator.Tau * 6.2f * t)),
@@ -86,30 +73,5 @@ internal static class CreatureSounds
             Level = t => Env.Adsr(t, 1.1f, 0.05f, 0.2f, 0.85f, 0.4f),
             Rough = 0.15f, Jitter = 0.015f, Breath = 0.25f, Bright = 1f, Focus = 0.6f,
         }, drive: 3f, room: 0.1f, peak: 0.85f);
-    }
-
-    // The throat's flutter as the breath runs out.
-    private static float Gurgle(float t)
-    {
-        float depth = Math.Clamp((t - 0.5f) / 0.3f, 0f, 1f);
-        return 1f - 0.5f * depth * (0.5f + 0.5f * MathF.Sin(Oscillator.Tau * 24f * t));
-    }
-
-    /// <summary>A clip that is one voice from start to end, finished like the others.</summary>
-    private static AudioClip Voice(string name, float length, VocalShape shape, float drive, float room, float peak)
-    {
-        var s = new Synth(name, 44100);
-        var voice = s.Buffer(length);
-        s.Vocal(voice, 0f, length, shape);
-        return Finish(s, voice, drive, room, peak);
-    }
-
-    private static AudioClip Finish(Synth s, float[] voice, float drive, float room, float peak)
-    {
-        Dsp.Normalize(voice, 1f);
-        Dsp.Saturate(voice, drive);
-        var placed = s.Space(voice, 0.3f, room);
-        Dsp.FadeOut(placed, s.Samples(0.05f));
-        return s.Finish(placed, peak);
     }
 }

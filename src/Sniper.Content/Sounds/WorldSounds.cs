@@ -1,6 +1,9 @@
-namespace Sniper.Engine.Audio.Synthesis;
+using Sniper.Engine.Audio;
+using Sniper.Engine.Audio.Synthesis;
 
-/// <summary>Blasts, engines, steps and the interface's click.</summary>
+namespace Sniper.Content.Sounds;
+
+/// <summary>Engines, steps and the interface's click.</summary>
 internal static class WorldSounds
 {
     /// <summary>A soft, short tick for buttons.</summary>
@@ -30,22 +33,6 @@ internal static class WorldSounds
         var step = s.Space(dry, 0.2f, 0.05f);
         Dsp.FadeOut(step, s.Samples(0.05f));
         return s.Finish(step, 0.55f);
-    }
-
-    /// <summary>A crack, the blast closing down to a deep rumble, falling debris, echoes.</summary>
-    public static AudioClip Explosion()
-    {
-        var s = new Synth(nameof(Explosion), 44100);
-        var dry = s.Buffer(2.3f);
-        s.Crack(dry, 0f, 0.002f, 0.9f);
-        s.Blast(dry, 0f, 0.001f, 0.32f, 6500f, 220f, 0.7f, 1f);
-        s.Thump(dry, 0f, 75f, 28f, 0.45f, 0.5f, 1.3f);
-        s.Rumble(dry, 0.03f, 2.25f, 220f, 70f, 0.05f, 0.75f, 0.9f);
-        s.Grains(dry, 0.08f, 1.7f, 60, 800f, 5000f, 0.35f);
-        var blast = s.Space(dry, 0.85f, 0.3f, (0.42f, 0.25f, 900f), (1f, 0.12f, 600f));
-        Dsp.Saturate(blast, 3f);
-        Dsp.FadeOut(blast, s.Samples(0.4f));
-        return s.Finish(blast, 0.97f);
     }
 
     /// <summary>

@@ -1,8 +1,20 @@
-namespace Sniper.Engine.Audio.Synthesis;
+using Sniper.Engine;
+using Sniper.Engine.Audio;
+using Sniper.Engine.Audio.Synthesis;
+using Sniper.Engine.Core;
 
-/// <summary>Shots and the mechanics of a rifle.</summary>
-internal static class GunSounds
+namespace Sniper.Kit;
+
+/// <summary>
+/// The kit's own sounds: shots, the mechanics of a rifle, a blast and a death cry. Kit components ask the
+/// world's asset library for them by these names; a game that registers a sound under one of the names
+/// replaces the kit's, and a world where nothing is registered gets the kit's own.
+/// </summary>
+public static class KitSounds
 {
+    /// <summary>The world's sound of that name, the kit's own <paramref name="recipe"/> when the game registered none.</summary>
+    public static AudioClip In(World world, string name, Func<AudioClip> recipe) => world.Assets.Clip(name, recipe);
+
     public static AudioClip RifleShot()
     {
         var s = new Synth(nameof(RifleShot), 44100);
@@ -67,5 +79,43 @@ internal static class GunSounds
         var click = s.Space(dry, 0.25f, 0.06f);
         Dsp.FadeOut(click, s.Samples(0.05f));
         return s.Finish(click, 0.7f);
+    }
+
+    /// <summary>A crack, the blast closing down to a deep rumble, falling debris, echoes.</summary>
+    public static AudioClip Explosion()
+    {
+        var s = new Synth(nameof(Explosion), 44100);
+        var dry = s.Buffer(2.3f);
+        s.Crack(dry, 0f, 0.002f, 0.9f);
+        s.Blast(dry, 0f, 0.001f, 0.32f, 6500f, 220f, 0.7f, 1f);
+        s.Thump(dry, 0f, 75f, 28f, 0.45f, 0.5f, 1.3f);
+        s.Rumble(dry, 0.03f, 2.25f, 220f, 70f, 0.05f, 0.75f, 0.9f);
+        s.Grains(dry, 0.08f, 1.7f, 60, 800f, 5000f, 0.35f);
+        var blast = s.Space(dry, 0.85f, 0.3f, (0.42f, 0.25f, 900f), (1f, 0.12f, 600f));
+        Dsp.Saturate(blast, 3f);
+        Dsp.FadeOut(blast, s.Samples(0.4f));
+        return s.Finish(blast, 0.97f);
+    }
+
+    /// <summary>A short agonised cry that falls away into a gurgle.</summary>
+    public static AudioClip DeathCry()
+    {
+        const float length = 1.4f;
+        return Synth.Voice(nameof(DeathCry), length, new VocalShape
+        {
+            Pitch = t => (t < 0.12f ? Env.Glide(240f, 320f, t, 0.12f) : Env.Glide(320f, 85f, t - 0.12f, 1.2f))
+                * (1f + 0.04f * MathF.Sin(Oscillator.Tau * 6f * t)),
+            Vowel = t => (t < 0.6f ? Vowel.Lerp(Vowel.A, Vowel.O, t / 0.6f) : Vowel.Lerp(Vowel.O, Vowel.U, (t - 0.6f) / 0.8f))
+                .Scaled(0.9f),
+            Level = t => Env.Adsr(t, 1f, 0.02f, 0.25f, 0.65f, 0.4f) * Gurgle(t),
+            Rough = 0.5f, Jitter = 0.05f, Growl = 0.35f, Breath = 0.3f,
+        }, drive: 2f, room: 0.07f, peak: 0.85f);
+    }
+
+    // The throat's flutter as the breath runs out.
+    private static float Gurgle(float t)
+    {
+        float depth = Math.Clamp((t - 0.5f) / 0.3f, 0f, 1f);
+        return 1f - 0.5f * depth * (0.5f + 0.5f * MathF.Sin(Oscillator.Tau * 24f * t));
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Sniper.Engine.Core;
+using Sniper.Engine.UI;
 using static Sniper.Engine.UI.ArtBrush;
 using static Sniper.Engine.UI.PictureShape;
 
-namespace Sniper.Engine.UI;
+namespace Sniper.Content.Art;
 
-/// <summary>The in-level icons of <see cref="Pictures"/>.</summary>
+/// <summary>The in-level icons: white glyphs with a dark rim unless noted, to be tinted.</summary>
 internal static class HudIconArt
 {
     public static void Radar(PictureCanvas c)
@@ -63,4 +64,46 @@ internal static class HudIconArt
     }
 
     public static void Arrow(PictureCanvas c) => Glyph(c, Polygon(V(64, 8), V(114, 116), V(64, 90), V(14, 116)));
+
+    /// <summary>A figure of a person: the civilians to protect.</summary>
+    public static void Person(PictureCanvas c) => Glyph(c, Circle(V(64, 34), 20).Union(RoundedRect(30, 60, 68, 58, 24)));
+
+    /// <summary>Two arrows passing each other: change weapon.</summary>
+    public static void Swap(PictureCanvas c) => Glyph(c, Line(V(22, 44), V(96, 44), 11).Union(Polygon(V(88, 22), V(116, 44), V(88, 66)))
+        .Union(Line(V(32, 86), V(106, 86), 11)).Union(Polygon(V(40, 64), V(12, 86), V(40, 108))));
+
+    public static void Play(PictureCanvas c) => Glyph(c, Polygon(V(38, 22), V(106, 64), V(38, 106)));
+
+    public static void Home(PictureCanvas c) => Glyph(c,
+        Polygon(V(64, 14), V(118, 62), V(10, 62)).Union(RoundedRect(26, 56, 76, 56, 6)).Subtract(RoundedRect(54, 78, 20, 34, 4)));
+
+    /// <summary>A film camera: watch a video.</summary>
+    public static void Video(PictureCanvas c) => Glyph(c, RoundedRect(10, 34, 78, 60, 12).Union(Polygon(V(84, 64), V(118, 38), V(118, 90))));
+
+    /// <summary>A triangle pointing left: step left.</summary>
+    public static void StepLeft(PictureCanvas c) => Glyph(c, Polygon(V(30, 64), V(86, 22), V(86, 106)));
+
+    /// <summary>A triangle pointing right: step right.</summary>
+    public static void StepRight(PictureCanvas c) => Glyph(c, Polygon(V(98, 64), V(42, 22), V(42, 106)));
+
+    /// <summary>A brass rifle round, in colour.</summary>
+    public static void Bullet(PictureCanvas c)
+    {
+        var tip = Circle(V(64, 40), 17).Union(RoundedRect(47, 40, 34, 34, 2)).Union(Polygon(V(48, 40), V(64, 10), V(80, 40)));
+        var casing = RoundedRect(45, 72, 38, 44, 4);
+        c.Fill(tip.Union(casing).Grow(4), Rim);
+        c.Fill(tip, new Color(0.95f, 0.7f, 0.45f), new Color(0.7f, 0.4f, 0.2f));
+        c.Fill(casing, new Color(1f, 0.87f, 0.4f), new Color(0.78f, 0.55f, 0.12f));
+        c.Fill(RoundedRect(45, 106, 38, 6, 2), new Color(0.6f, 0.42f, 0.1f));
+    }
+
+    /// <summary>A long white glossy pill (<see cref="BarFillWidth"/> by <see cref="BarFillHeight"/>), stretched and tinted as the fill of a bar.</summary>
+    public static void BarFill(PictureCanvas c)
+    {
+        c.Fill(RoundedRect(0, 0, BarFillWidth, BarFillHeight, 16), Color.White, new Color(0.78f, 0.78f, 0.8f));
+        c.Fill(RoundedRect(8, 4, BarFillWidth - 16, 10, 5), new Color(1f, 1f, 1f, 0.45f));
+    }
+
+    public const int BarFillWidth = 512;
+    public const int BarFillHeight = 32;
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Sniper.Engine.Core;
+using Sniper.Engine.UI;
 using static Sniper.Engine.UI.ArtBrush;
 using static Sniper.Engine.UI.PictureShape;
 
-namespace Sniper.Engine.UI;
+namespace Sniper.Content.Art;
 
-/// <summary>The currency, supply and menu icons of <see cref="Pictures"/>.</summary>
+/// <summary>The currency, supply and menu icons.</summary>
 internal static class StoreIconArt
 {
     private static readonly Color GoldTop = new(1f, 0.88f, 0.38f);

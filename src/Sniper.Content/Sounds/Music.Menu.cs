@@ -1,4 +1,7 @@
-namespace Sniper.Engine.Audio.Synthesis;
+using Sniper.Engine.Audio;
+using Sniper.Engine.Audio.Synthesis;
+
+namespace Sniper.Content.Sounds;
 
 internal static partial class Music
 {

@@ -1,0 +1,68 @@
+namespace Sniper.Content.Art;
+
+/// <summary>
+/// The names of the game's pictures in the world's asset library (<c>world.Assets.Picture(GameIcons.Cash)</c>),
+/// registered by <see cref="GameAssets.Register"/>. All are drawn with the engine's <c>ArtBrush</c> on a
+/// 128-pixel square, except <see cref="BarFill"/> (512 by 32).
+/// </summary>
+public static class GameIcons
+{
+    /// <summary>Two green banknotes.</summary>
+    public const string Cash = "Cash";
+
+    /// <summary>A stack of three gold bars.</summary>
+    public const string Gold = "Gold";
+
+    /// <summary>A yellow lightning bolt.</summary>
+    public const string Energy = "Energy";
+
+    /// <summary>A gold padlock with a steel shackle.</summary>
+    public const string Lock = "Lock";
+
+    public const string Star = "Star";
+
+    /// <summary>A steel cog (options).</summary>
+    public const string Gear = "Gear";
+
+    /// <summary>A green radar screen with its sweep and two blips.</summary>
+    public const string Radar = "Radar";
+
+    // The HUD glyphs below are white with a dark rim, to be tinted.
+    public const string Crosshair = "Crosshair";
+    public const string Pause = "Pause";
+
+    /// <summary>A magnifier with a plus.</summary>
+    public const string Zoom = "Zoom";
+
+    /// <summary>A circular arrow turning clockwise.</summary>
+    public const string Reload = "Reload";
+
+    /// <summary>A red heart (health), in colour.</summary>
+    public const string Heart = "Heart";
+
+    public const string Skull = "Skull";
+
+    /// <summary>An arrowhead pointing up, for on-screen markers (the renderer turns it).</summary>
+    public const string Arrow = "Arrow";
+
+    /// <summary>A figure of a person: the civilians to protect.</summary>
+    public const string Person = "Person";
+
+    /// <summary>Two arrows passing each other: change weapon.</summary>
+    public const string Swap = "Swap";
+
+    public const string Play = "Play";
+    public const string Home = "Home";
+
+    /// <summary>A film camera: watch a video.</summary>
+    public const string Video = "Video";
+
+    public const string StepLeft = "StepLeft";
+    public const string StepRight = "StepRight";
+
+    /// <summary>A brass rifle round, in colour.</summary>
+    public const string Bullet = "Bullet";
+
+    /// <summary>A long white glossy pill, stretched and tinted as the fill of a bar.</summary>
+    public const string BarFill = "BarFill";
+}

@@ -1,0 +1,76 @@
+using Sniper.Content.Art;
+using Sniper.Content.Sounds;
+using Sniper.Engine;
+using Sniper.Engine.Audio;
+using Sniper.Engine.UI;
+using Sniper.Kit;
+
+namespace Sniper.Content;
+
+/// <summary>
+/// Puts the game's sounds and pictures in a world's asset library under the names of <see cref="GameSounds"/>,
+/// <see cref="GameIcons"/> and the kit's <see cref="KitSounds"/>. Nothing is made here: each asset is made the
+/// first time it is asked for. The factories are made once for the process, so every world shares the assets.
+/// </summary>
+public static class GameAssets
+{
+    private static readonly (string Name, Func<AudioClip> Make)[] sounds =
+    [
+        (nameof(KitSounds.RifleShot), KitSounds.RifleShot),
+        (nameof(KitSounds.SniperShot), KitSounds.SniperShot),
+        (nameof(KitSounds.Reload), KitSounds.Reload),
+        (nameof(KitSounds.EmptyClick), KitSounds.EmptyClick),
+        (nameof(KitSounds.Explosion), KitSounds.Explosion),
+        (nameof(KitSounds.DeathCry), KitSounds.DeathCry),
+        (GameSounds.ButtonClick, WorldSounds.ButtonClick),
+        (GameSounds.Footstep, WorldSounds.Footstep),
+        (GameSounds.CarEngine, WorldSounds.CarEngine),
+        (GameSounds.ZombieGroan, CreatureSounds.ZombieGroan),
+        (GameSounds.ZombieScream, CreatureSounds.ZombieScream),
+        (GameSounds.ZombieAttack, CreatureSounds.ZombieAttack),
+        (GameSounds.HostageScream, CreatureSounds.HostageScream),
+        (GameSounds.MusicMenu, Music.MusicMenu),
+        (GameSounds.MusicLevel, Music.MusicLevel),
+    ];
+
+    private static readonly (string Name, Func<Picture> Make)[] pictures =
+    [
+        Icon(GameIcons.Cash, StoreIconArt.Cash),
+        Icon(GameIcons.Gold, StoreIconArt.Gold),
+        Icon(GameIcons.Energy, StoreIconArt.Energy),
+        Icon(GameIcons.Lock, StoreIconArt.Lock),
+        Icon(GameIcons.Star, StoreIconArt.Star),
+        Icon(GameIcons.Gear, StoreIconArt.Gear),
+        Icon(GameIcons.Radar, HudIconArt.Radar),
+        Icon(GameIcons.Crosshair, HudIconArt.Crosshair),
+        Icon(GameIcons.Pause, HudIconArt.Pause),
+        Icon(GameIcons.Zoom, HudIconArt.Zoom),
+        Icon(GameIcons.Reload, HudIconArt.Reload),
+        Icon(GameIcons.Heart, HudIconArt.Heart),
+        Icon(GameIcons.Skull, HudIconArt.Skull),
+        Icon(GameIcons.Arrow, HudIconArt.Arrow),
+        Icon(GameIcons.Person, HudIconArt.Person),
+        Icon(GameIcons.Swap, HudIconArt.Swap),
+        Icon(GameIcons.Play, HudIconArt.Play),
+        Icon(GameIcons.Home, HudIconArt.Home),
+        Icon(GameIcons.Video, HudIconArt.Video),
+        Icon(GameIcons.StepLeft, HudIconArt.StepLeft),
+        Icon(GameIcons.StepRight, HudIconArt.StepRight),
+        Icon(GameIcons.Bullet, HudIconArt.Bullet),
+        (GameIcons.BarFill, () => ArtBrush.Paint(GameIcons.BarFill, HudIconArt.BarFill, HudIconArt.BarFillWidth, HudIconArt.BarFillHeight)),
+    ];
+
+    /// <summary>Every sound this registers, with the factory that makes it.</summary>
+    public static IReadOnlyList<(string Name, Func<AudioClip> Make)> Sounds => sounds;
+
+    /// <summary>Every picture this registers, with the factory that makes it.</summary>
+    public static IReadOnlyList<(string Name, Func<Picture> Make)> Pictures => pictures;
+
+    public static void Register(World world)
+    {
+        foreach (var (name, make) in sounds) world.Assets.Register(name, make);
+        foreach (var (name, make) in pictures) world.Assets.Register(name, make);
+    }
+
+    private static (string, Func<Picture>) Icon(string name, Action<PictureCanvas> art) => (name, () => ArtBrush.Paint(name, art));
+}
