@@ -134,7 +134,6 @@ public sealed partial class World
     private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
-        current = this;
         c.RunDestroy();
         c.SceneObject.RemoveComponent(c);
         componentsDirty = true;

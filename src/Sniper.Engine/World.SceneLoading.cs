@@ -84,6 +84,7 @@ public sealed partial class World
     private void SwitchTo(SceneLoad load)
     {
         var (name, build) = Scenes.Get(load.Index);
+        using var scope = EnterScope();
         switching = true;
         try
         {
@@ -92,7 +93,6 @@ public sealed partial class World
             ActiveScene = new Scene(this, load.Index, name);
             Render = new Rendering.RenderSettings();
             Navigation = new Navigation.NavigationWorld();
-            current = this;
             Log.Info($"Scene {load.Index} ({name}) loaded");
             build(ActiveScene);
         }

@@ -24,7 +24,7 @@ public sealed partial class World
     private void CreateServices()
     {
         Input = new InputState(Preferences, Log);
-        Physics = new PhysicsWorld(() => TransformVersion);
+        Physics = new PhysicsWorld(() => TransformVersion, FrameThread);
         Navigation = new NavigationWorld();
         Audio = new AudioSystem(Clock, Log);
         Ui = new UiSystem(this);

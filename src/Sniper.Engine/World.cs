@@ -23,8 +23,6 @@ public sealed record WorldOptions
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    [ThreadStatic] private static World? current;
-
     private readonly List<Component> components = [];
     private readonly List<Component> frameComponents = [];
     private readonly List<Component> afterFrameComponents = [];
@@ -43,22 +41,20 @@ public sealed partial class World : IDisposable
         Preferences = options.Preferences ?? new Preferences(Log);
         Scenes = options.Scenes ?? new SceneList();
         Random = new GameRandom(options.Seed);
+        Preferences.FrameThread = FrameThread;
         throwOnComponentError = options.ThrowOnComponentError;
         Routines = new RoutineScheduler(this, Clock);
         KeepAliveScene = new Scene(this, -1, "KeepAlive");
         ActiveScene = new Scene(this, -1, "Empty");
-        current = this;
         CreateServices();
     }
-
-    /// <summary>The world of this thread: the one created or stepped last on it.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
-
-    public static bool HasCurrent => current != null;
 
     public Clock Clock { get; } = new();
     public RoutineScheduler Routines { get; }
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The thread this world was created on, the only one that may step it or touch its state.</summary>
+    public FrameThread FrameThread { get; } = new();
     public GameRandom Random { get; }
     public Log Log { get; }
     public Preferences Preferences { get; }
@@ -90,7 +86,7 @@ public sealed partial class World : IDisposable
     /// </summary>
     public void Step(float unscaledSeconds, Action? draw = null)
     {
-        current = this;
+        using var scope = EnterScope(); // checks the frame thread
         inFrame = true;
         Clock.BeginFrame(unscaledSeconds);
         BeginInput();
@@ -112,7 +108,7 @@ public sealed partial class World : IDisposable
     {
         if (quit) return;
         quit = true;
-        current = this;
+        using var scope = EnterScope();
         foreach (var c in components.ToArray())
             if (!c.IsDestroyed) Invoke(c, static c => c.OnApplicationQuit());
         Preferences.Flush();
@@ -121,11 +117,7 @@ public sealed partial class World : IDisposable
     /// <summary>Asks the host to close after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    public void Dispose()
-    {
-        Quit();
-        if (current == this) current = null;
-    }
+    public void Dispose() => Quit();
 
     internal void Register(Component c)
     {
@@ -192,20 +184,20 @@ public sealed partial class World : IDisposable
     /// </summary>
     internal bool Invoke<TArg>(Component c, TArg arg, Action<Component, TArg> hook, string? outcome = null)
     {
-        if (throwOnComponentError)
-        {
-            hook(c, arg);
-            return true;
-        }
+        bool entered = EnterScopeIfOutside();
         try
         {
             hook(c, arg);
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (!throwOnComponentError)
         {
             Log.Error(outcome == null ? $"{c}: {e}" : $"{c}: {outcome}: {e}");
             return false;
+        }
+        finally
+        {
+            if (entered) LeaveScope();
         }
     }
 }

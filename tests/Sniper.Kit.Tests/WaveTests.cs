@@ -32,6 +32,22 @@ public class WaveTests
     }
 
     [Fact]
+    public void InstanceIsTheSpawnerOfTheWorldInScopeAndOneIsCreatedWhereThereIsNone()
+    {
+        using var withWaves = new TestWorld();
+        var spawner = Spawner(withWaves, 1);
+        Assert.Same(spawner, KitWaveSpawner.Instance);
+        using (var empty = new TestWorld())
+        {
+            var created = KitWaveSpawner.Instance;
+            Assert.Equal(("KitWaveSpawner", empty.World), (created.Name, created.World));
+        }
+        Assert.Same(spawner, KitWaveSpawner.Instance);
+        withWaves.World.Destroy(spawner.SceneObject);
+        Assert.NotSame(spawner, KitWaveSpawner.Instance);
+    }
+
+    [Fact]
     public void WavesFollowEachOtherAndTheLastSetsTheFlagBeforeTheHook()
     {
         using var t = new TestWorld();

@@ -7,7 +7,7 @@ namespace Sniper.Engine.Physics;
 /// The colliders and bodies of the world: ray and overlap queries, and the simulation stepped by the frame loop.
 /// Every query first looks for colliders that moved since the last one, so it always sees the objects where they are now.
 /// </summary>
-public sealed partial class PhysicsWorld(Func<long> transformVersion)
+public sealed partial class PhysicsWorld(Func<long> transformVersion, Timing.FrameThread frameThread)
 {
     private readonly List<ColliderProxy> proxies = [];
     private readonly Dictionary<Collider, ColliderProxy> proxyOf = [];
@@ -89,9 +89,10 @@ public sealed partial class PhysicsWorld(Func<long> transformVersion)
         return true;
     }
 
-    /// <summary>Brings every moved collider's shape and tree leaf up to date.</summary>
+    /// <summary>Before every query and step: checks the frame thread, then brings every moved collider's shape and tree leaf up to date.</summary>
     private void Sync()
     {
+        frameThread.Check("Physics");
         if (!tracker.Look(moved, transformVersion()))
         {
             Retrack();

@@ -29,11 +29,20 @@ public sealed class Preferences
     public string? FilePath { get; }
     public bool IsDirty { get; private set; }
 
-    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    /// <summary>Set by the world that owns the store: every read and write checks it runs on that world's frame thread.</summary>
+    internal Timing.FrameThread? FrameThread { get; set; }
 
-    public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? v : fallback;
-    public float GetFloat(string key, float fallback = 0f) => floats.TryGetValue(key, out var v) ? v : fallback;
-    public string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var v) ? v : fallback;
+    private void CheckThread() => FrameThread?.Check("Preferences");
+
+    public bool HasKey(string key)
+    {
+        CheckThread();
+        return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    }
+
+    public int GetInt(string key, int fallback = 0) => Get(ints, key, fallback);
+    public float GetFloat(string key, float fallback = 0f) => Get(floats, key, fallback);
+    public string GetString(string key, string fallback = "") => Get(strings, key, fallback);
 
     public void SetInt(string key, int value) => Set(ints, key, value);
     public void SetFloat(string key, float value) => Set(floats, key, value);
@@ -41,6 +50,7 @@ public sealed class Preferences
 
     public void DeleteAll()
     {
+        CheckThread();
         if (ints.Count + floats.Count + strings.Count > 0) IsDirty = true;
         ints.Clear();
         floats.Clear();
@@ -52,6 +62,7 @@ public sealed class Preferences
     /// <summary>Writes the store out if it changed since the last write. Failures are logged, never thrown.</summary>
     public void Flush()
     {
+        CheckThread();
         if (!IsDirty || FilePath == null) return;
         try
         {
@@ -72,8 +83,15 @@ public sealed class Preferences
         }
     }
 
+    private T Get<T>(Dictionary<string, T> table, string key, T fallback)
+    {
+        CheckThread();
+        return table.TryGetValue(key, out var v) ? v : fallback;
+    }
+
     private void Set<T>(Dictionary<string, T> table, string key, T value)
     {
+        CheckThread();
         ArgumentNullException.ThrowIfNull(key);
         if (table != (object)ints) ints.Remove(key);
         if (table != (object)floats) floats.Remove(key);

@@ -8,7 +8,8 @@ namespace Sniper.Engine.Testing;
 
 /// <summary>
 /// A headless world for tests: hook exceptions surface, the log is captured and kept off the console,
-/// and frames step at the headless host's fixed time.
+/// and frames step at the headless host's fixed time. The test holds a scope of the world for its
+/// lifetime, so test code reads <c>Instance</c> lookups as the game's own code would.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
@@ -17,7 +18,10 @@ public sealed class TestWorld : IDisposable
         var log = new Log { ToConsole = false };
         Log = log.Capture();
         World = new World(new WorldOptions { Seed = seed, Log = log, Scenes = scenes, ThrowOnComponentError = throwOnComponentError });
+        scope = World.EnterScope();
     }
+
+    private readonly WorldScope scope;
 
     public World World { get; }
     public LogCapture Log { get; }
@@ -49,5 +53,6 @@ public sealed class TestWorld : IDisposable
     {
         Log.Dispose();
         World.Dispose();
+        scope.Dispose();
     }
 }

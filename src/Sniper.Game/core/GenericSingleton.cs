@@ -10,24 +10,12 @@ namespace Sniper.Game.Core;
 /// </summary>
 public abstract class GenericSingleton<T> : Component where T : Component, new()
 {
-    [ThreadStatic] private static T? _instance;
-
-    public static T Instance
+    public static T Instance => World.InstanceOf(static world =>
     {
-        get
-        {
-            if (SingletonLookup.IsLive(_instance)) return _instance!;
-            var world = World.Current;
-            _instance = world.FindFirst<T>();
-            if (_instance == null)
-            {
-                string name = typeof(T).Name;
-                var holder = world.FindByName(name) ?? world.CreateObject(name);
-                _instance = holder.AddComponent<T>();
-            }
-            return _instance;
-        }
-    }
+        if (world.FindFirst<T>() is { } found) return found;
+        string name = typeof(T).Name;
+        return (world.FindByName(name) ?? world.CreateObject(name)).AddComponent<T>();
+    });
 
     /// <summary>Puts this object under the active object named <paramref name="parentGOName"/>, creating it if needed.</summary>
     public void SetParent(string? parentGOName)
@@ -38,5 +26,5 @@ public abstract class GenericSingleton<T> : Component where T : Component, new()
         World.Log.Info("Parent is " + parentGOName);
     }
 
-    protected override void OnApplicationQuit() => _instance = null;
+    protected override void OnApplicationQuit() => World.SetInstanceOf<T>(null);
 }

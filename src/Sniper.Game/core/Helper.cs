@@ -33,9 +33,9 @@ public static class Helper
     private static readonly Dictionary<Type, (Func<object, string> Write, Func<string, object> Read)> Forms = new()
     {
         [typeof(int)] = (v => XmlConvert.ToString((int)v), s => XmlConvert.ToInt32(s)),
-        [typeof(uint)] = (v => XmlConvert.ToString((uint)v), s => XmlConvert.ToUInt32(s)),
+        [typeof(uint)] = (v => XmlConvert.ToString((uint)v), s => checked((uint)Unsigned(s))),
         [typeof(long)] = (v => XmlConvert.ToString((long)v), s => XmlConvert.ToInt64(s)),
-        [typeof(ulong)] = (v => XmlConvert.ToString((ulong)v), s => XmlConvert.ToUInt64(s)),
+        [typeof(ulong)] = (v => XmlConvert.ToString((ulong)v), s => Unsigned(s)),
         [typeof(float)] = (v => FloatText((float)v, "G7", "G9"), s => XmlConvert.ToSingle(s)),
         [typeof(double)] = (v => FloatText((double)v, "G15", "G17"), s => XmlConvert.ToDouble(s)),
         [typeof(bool)] = (v => XmlConvert.ToString((bool)v), s => XmlConvert.ToBoolean(s)),
@@ -101,6 +101,20 @@ public static class Helper
         {
             throw new FormatException($"Element <{field.Name}> has an invalid value \"{text}\".", e);
         }
+    }
+
+    /// <summary>
+    /// An unsigned integer in its schema form: white space around it, then an optional sign and digits;
+    /// "+5" is 5, and "-0" and "+0" are 0 (a minus before anything but zero is out of range).
+    /// </summary>
+    private static ulong Unsigned(string text)
+    {
+        var digits = text.AsSpan().Trim(" \t\r\n");
+        bool minus = digits.StartsWith("-");
+        if (minus || digits.StartsWith("+")) digits = digits[1..];
+        if (digits.IsEmpty || digits.ContainsAnyExceptInRange('0', '9')) throw new FormatException($"\"{text}\" is not an unsigned integer.");
+        ulong value = ulong.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
+        return minus && value != 0 ? throw new OverflowException($"\"{text}\" is below zero.") : value;
     }
 
     private static IEnumerable<FieldInfo> FieldsOf<T>() =>

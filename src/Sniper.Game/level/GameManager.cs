@@ -122,7 +122,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         currentWeapon = weaponRack?.WeaponIn(weaponInOrder);
         SetBulletText();
         gamePlayUI.SetCampaignCompletedGUI(false);
-        waveCounter.InitWaveCounter();
+        waveCounter.InitWaveCounter(World);
         AdsManager.Instance.delChangeMoneyInBank = AddLevelCompleteRewardOnRewardedAd;
         waveSpawner ??= World.FindFirst<KitWaveSpawner>();
     }

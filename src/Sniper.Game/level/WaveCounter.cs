@@ -12,10 +12,13 @@ public sealed class WaveCounter
     public UiText? waveCounterText;
     public KitWaveSpawner? wm;
     private (int Wave, int Waves, string Text)? shown;
+    private World? world;
 
-    public void InitWaveCounter()
+    /// <summary>Looks for the level's wave spawner in <paramref name="owner"/>'s world; a level without waves has none.</summary>
+    public void InitWaveCounter(World owner)
     {
-        wm = World.Current.FindFirst<KitWaveSpawner>();
+        world = owner;
+        wm = owner.FindFirst<KitWaveSpawner>();
         SetWaveCounter();
     }
 
@@ -23,9 +26,8 @@ public sealed class WaveCounter
     {
         if (waveCounterText == null)
         {
-            var log = World.Current.Log;
-            log.Error("WaveCounter text not found");
-            log.RequestDebugPause();
+            world?.Log.Error("WaveCounter text not found");
+            world?.Log.RequestDebugPause();
             return;
         }
         if (!Component.IsAlive(wm))

@@ -8,11 +8,22 @@ namespace Sniper.Kit;
 /// Brings characters in waves: each wave's characters are built at the spawn points (in turn), and the
 /// next wave comes <see cref="DelayBetweenWaves"/> seconds after every one of them is dead, destroyed or
 /// inactive. After the last wave it starts over when it loops; otherwise it sets <see cref="Finished"/>
-/// and then calls the waves-over hook. One per scene; find it with <c>world.FindFirst&lt;KitWaveSpawner&gt;()</c>.
+/// and then calls the waves-over hook. One per scene, reached as <see cref="Instance"/>.
 /// </summary>
 [NeverCopied]
 public sealed class KitWaveSpawner : Component
 {
+    /// <summary>
+    /// The spawner of the world in scope, found or created on an object named "KitWaveSpawner". A created
+    /// one has no waves, so its waves are over at its first frame: code that only reads a level's
+    /// waves looks with <c>world.FindFirst&lt;KitWaveSpawner&gt;()</c> instead.
+    /// </summary>
+    public static KitWaveSpawner Instance
+    {
+        get => World.InstanceOf<KitWaveSpawner>();
+        set => World.SetInstanceOf(value);
+    }
+
     private readonly List<SceneObject> spawned = [];
 
     public List<KitWave> Waves { get; set; } = [];

@@ -115,6 +115,19 @@ public class HelperTests
     }
 
     [Theory]
+    [InlineData("+5", 5ul)]
+    [InlineData("+0", 0ul)]
+    [InlineData("-0", 0ul)]
+    [InlineData(" 637134 ", 637134ul)]
+    [InlineData("18446744073709551615", ulong.MaxValue)]
+    public void UnsignedLongReadsSchemaForms(string text, ulong expected)
+    {
+        var state = Helper.Deserialize<SaveState>(Document($"  <golds>7</golds>\n  <lastChestOpenned>{text}</lastChestOpenned>"));
+
+        Assert.Equal((expected, 7), (state.lastChestOpenned, state.golds));
+    }
+
+    [Theory]
     [InlineData(0f, "0")]
     [InlineData(-0f, "-0")]
     [InlineData(0.09f, "0.09")]
@@ -166,6 +179,10 @@ public class HelperTests
     [InlineData("golds", "many")]
     [InlineData("golds", "99999999999")]
     [InlineData("lastChestOpenned", "-1")]
+    [InlineData("lastChestOpenned", "+-1")]
+    [InlineData("lastChestOpenned", "+ 1")]
+    [InlineData("lastChestOpenned", "+")]
+    [InlineData("lastChestOpenned", "18446744073709551616")]
     [InlineData("IsMusicOn", "yes")]
     [InlineData("currentXP", "1,5")]
     public void BadValueThrowsFormatExceptionNamingTheElement(string element, string text)

@@ -29,6 +29,18 @@ public class SaveManagerTests
         Assert.Equal(0, SaveManager.Instance.state.cash);
     }
 
+    [Theory]
+    [InlineData("+5", 5ul)]
+    [InlineData("-0", 0ul)]
+    public void ASignedChestTimeInTheSchemasFormKeepsTheWholeSave(string text, ulong expected)
+    {
+        using var t = new TestWorld();
+        t.World.Preferences.SetString("save", $"<SaveState><cash>900</cash><lastChestOpenned>{text}</lastChestOpenned></SaveState>");
+        var saves = SaveManager.Instance;
+        Assert.Equal((900, expected), (saves.state.cash, saves.state.lastChestOpenned));
+        Assert.Empty(t.Log.Errors);
+    }
+
     [Fact]
     public void AnUnreadableSaveIsKeptAsideAndTheGameStartsAfresh()
     {

@@ -124,7 +124,7 @@ public class IntroTests
     {
         using var t = new TestWorld();
         var counter = new WaveCounter();
-        counter.InitWaveCounter();
+        counter.InitWaveCounter(t.World);
         counter.SetWaveCounter();
         Assert.Equal(["WaveCounter text not found", "WaveCounter text not found"], t.Log.Errors);
     }
