@@ -74,7 +74,7 @@ public sealed partial class World : IDisposable
     ///  4. physics steps at the fixed step while game time is owed (at most MaxPhysicsStepsPerFrame),
     ///     each one: every physics-step hook, then the simulation with its trigger and collision callbacks;
     ///  5. the frame work of every started, enabled component;
-    ///  6. timed routines resume;
+    ///  6. timed routines resume (never in the frame their wait began; Timing/RoutineScheduler.cs);
     ///  7. the after-frame work of every component;
     ///  8. destruction of what was destroyed this frame, then the scene switch moves on (World.SceneLoading.cs);
     ///  9. drawing, when a host passes <paramref name="draw"/> (the window host draws after the steps of each window frame);
@@ -83,6 +83,8 @@ public sealed partial class World : IDisposable
     /// are on. Objects added during a frame start at the next start pass; objects destroyed during a
     /// frame keep their hooks until step 8. Hosts call this once per logic step of
     /// <see cref="Clock.StepSeconds"/>, so step 4 runs one physics step per frame at time scale 1.
+    /// The whole frame runs in this world's scope (World.Scope.cs) on its frame thread; every hook
+    /// goes through the one error policy of <see cref="Invoke{TArg}"/>.
     /// </summary>
     public void Step(float unscaledSeconds, Action? draw = null)
     {

@@ -70,6 +70,16 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void ASwitchLeavesTheTimeScaleAsItIs()
+    {
+        using var t = new TestWorld(scenes: TwoScenes());
+        t.World.Clock.TimeScale = 0.5f;
+        t.World.LoadSceneInBackground(1);
+        t.Step(4);
+        Assert.Equal((1, 0.5f), (t.World.ActiveSceneIndex, t.World.Clock.TimeScale));
+    }
+
+    [Fact]
     public void ADirectLoadBetweenFramesCancelsABackgroundLoadAndSwitchesAtOnce()
     {
         using var t = new TestWorld(scenes: TwoScenes());
