@@ -9,9 +9,6 @@ public sealed record AdNetworkSettings
     /// <summary>Seconds of real time between a load request and its answer.</summary>
     public float LoadDelay { get; init; } = 0.5f;
 
-    /// <summary>Every ad of the network is a test ad, whatever the unit.</summary>
-    public bool TestMode { get; init; }
-
     /// <summary>Seconds before an interstitial's close control appears.</summary>
     public float CloseDelay { get; init; } = 2f;
 

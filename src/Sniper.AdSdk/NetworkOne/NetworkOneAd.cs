@@ -25,8 +25,8 @@ public abstract class NetworkOneAd
 
     private protected bool Loaded { get; set; }
 
-    /// <summary>The ad on show is a test ad.</summary>
-    public bool IsTest => Sdk.Settings.TestMode || NetworkOneSdk.IsTestUnit(UnitId);
+    /// <summary>Loaded for one of the network's test units: the ad says it is a test ad.</summary>
+    public bool IsTest => NetworkOneSdk.IsTestUnit(UnitId);
 
     public bool IsLoaded() => Loaded && !IsDestroyed;
 

@@ -37,7 +37,8 @@ public sealed class NetworkTwoSdk
 
     public bool IsInitialized => GameId != null;
 
-    public bool IsTest => Settings.TestMode || testMode;
+    /// <summary>Initialised in test mode: every ad says it is a test ad.</summary>
+    public bool IsTest => testMode;
 
     public void Initialize(string gameId, bool testMode)
     {

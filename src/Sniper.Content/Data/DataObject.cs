@@ -73,6 +73,20 @@ internal sealed class DataObject
     public TEnum Enum<TEnum>(string name, TEnum fallback) where TEnum : struct, Enum =>
         TryGet(name, out var e) ? EnumValue<TEnum>(name, e) : fallback;
 
+    public bool Bool(string name, bool fallback)
+    {
+        if (!TryGet(name, out var e)) return fallback;
+        return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : throw WrongType(name, "true or false", e);
+    }
+
+    /// <summary>Optional list of enumeration values written as member names; empty when left out.</summary>
+    public IReadOnlyList<TEnum> Enums<TEnum>(string name) where TEnum : struct, Enum
+    {
+        if (!TryGet(name, out var e)) return [];
+        if (e.ValueKind != JsonValueKind.Array) throw WrongType(name, "a list of names", e);
+        return [.. e.EnumerateArray().Select((item, i) => EnumValue<TEnum>($"{name}[{i}]", item))];
+    }
+
     /// <summary>Required point written as [x, y, z].</summary>
     public Vector3 Vector(string name) => VectorValue(FieldPath(name), Required(name));
 

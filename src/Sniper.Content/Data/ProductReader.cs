@@ -3,7 +3,7 @@ using Sniper.Game.Platform;
 
 namespace Sniper.Content.Data;
 
-/// <summary>Reads product.json: names, the package name and the addresses the game opens or downloads.</summary>
+/// <summary>Reads product.json: names, the package name, the addresses the game opens or downloads and the ad networks' account identifiers.</summary>
 internal static class ProductReader
 {
     public static ProductInfo Read(DataObject root)
@@ -21,6 +21,13 @@ internal static class ProductReader
             LinkPrivacyPolicy = WebAddress(root, "LinkPrivacyPolicy"),
             StoreAppPage = WebAddress(root, "StoreAppPage"),
             InhouseAdsUrl = WebAddress(root, "InhouseAdsUrl"),
+            AdmobAppId = root.Text("AdmobAppId"),
+            AdmobBannerId = root.Text("AdmobBannerId"),
+            AdmobInterstitialId = root.Text("AdmobInterstitialId"),
+            AdmobInterstitialSplashId = root.Text("AdmobInterstitialSplashId"),
+            AdmobRewardedVideoId = root.Text("AdmobRewardedVideoId", ""),
+            VidoraAppId = root.Text("VidoraAppId"),
+            TestVidoraAppId = root.Text("TestVidoraAppId"),
         };
     }
 

@@ -7,7 +7,7 @@ namespace Sniper.Game.Ads;
 /// addresses it opens. Read from the game's data at start; the defaults only serve a world without data.
 /// </summary>
 [SharedByCopies]
-public sealed record ProductInfo
+public sealed partial record ProductInfo
 {
     public const string Version = "0.0.1";
     public const int BundleVersionCode = 1;

@@ -92,8 +92,11 @@ public sealed partial class GameManager
         Saves.Save();
     }
 
-    /// <summary>The ad manager's reward operation: doubles the cash reward; the value is not used.</summary>
-    public void AddLevelCompleteRewardOnRewardedAd(int value) => AddLevelCompleteReward(2);
+    /// <summary>
+    /// The ad manager's reward operation. It raises the same flag the ad manager raises, so one video pays
+    /// one doubling on the next frame whichever ways it reaches the controller; the value is not used.
+    /// </summary>
+    public void AddLevelCompleteRewardOnRewardedAd(int value) => hasRewardedAdFinished = true;
 
     /// <summary>Bound to the rewarded-video button of the level-complete panel.</summary>
     public void ShowLevelCompleteRewardOnRewardedAd() => AdsManager.Instance.ShowRewardedAd();

@@ -46,6 +46,8 @@ public sealed class GamePlayUI
         SetText(zombieHeadshotText, totalHeadShots);
         SetZombieKilledCounter(totalZombieKilled, "");
         SetText(totalRewardText, totalCash);
+        // The rewarded-video button comes with the panel; it hides itself when no video is ready.
+        SetRewardedAdButton(true);
     }
 
     public void ActivateLevelFailed() => ShowPanels(gamePlay: false, complete: false, failed: true, paused: false, campaign: false);

@@ -24,33 +24,31 @@ public class LevelRewardTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EachRewardedVideoPassDoublesTheCashRewardAndPaysItAgain(bool throughTheFlag)
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void EachRewardedVideoDoublesTheCashRewardOnceWhicheverWaysItArrives(bool flag, bool registered)
     {
         using var level = Completed();
         level.StepUntilStopped();
-        void Pass()
+        // The banner call made the scene an AdManager, which took the registration; give it back.
+        var ads = Sniper.Game.Ads.AdsManager.Instance;
+        ads.delChangeMoneyInBank = level.Game.AddLevelCompleteRewardOnRewardedAd;
+        void Video()
         {
-            if (throughTheFlag)
-            {
-                level.Game.hasRewardedAdFinished = true;
-                level.T.Step();
-            }
-            else
-            {
-                Sniper.Game.Ads.AdsManager.Instance.delChangeMoneyInBank!(500);
-            }
+            if (flag) level.Game.hasRewardedAdFinished = true;
+            if (registered) ads.ChangeMoneyInBank();
+            level.T.Step();
         }
 
-        Pass();
+        Video();
         Assert.Equal(480, level.Game.totalCashReward);
         Assert.Equal(240 + 480, level.State.cash);
         Assert.Equal(2, level.State.golds);
-        Assert.Equal(throughTheFlag ? "480" : "240", level.Ui.totalRewardText!.Text);
-        Assert.Equal(!throughTheFlag, level.Ui.rewardedAdButton!.SceneObject.ActiveSelf);
+        Assert.Equal("480", level.Ui.totalRewardText!.Text);
+        Assert.False(level.Ui.rewardedAdButton!.SceneObject.ActiveSelf);
 
-        Pass();
+        Video();
         Assert.Equal(960, level.Game.totalCashReward);
         Assert.Equal(240 + 480 + 960, level.State.cash);
         Assert.False(level.Game.hasRewardedAdFinished);

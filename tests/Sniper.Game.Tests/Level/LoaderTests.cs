@@ -87,7 +87,7 @@ public class LoaderTests
         loader.SetLoadingCanvas(false);
         Assert.False(canvas.IsShown);
         Assert.Equal(0f, loader.loadingBar.FillAmount);
-        Assert.True(t.Log.Contains("AdsManager: no banner to move to the bottom"));
+        Assert.Null(Sniper.Game.Ads.AdsManager.Instance.admobBannerView); // no banner yet, so none to move
     }
 
     [Theory]

@@ -1,0 +1,9 @@
+namespace Sniper.Game.Ads;
+
+/// <summary>Network 2's settings: test mode, the game identifier and the rewarded placement.</summary>
+public sealed class ClassVidora
+{
+    public bool IsTest;
+    public string AppId = "";
+    public string RewardedZone = AdsManager.RewardedPlacement;
+}
