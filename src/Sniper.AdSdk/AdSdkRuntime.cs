@@ -10,6 +10,7 @@ namespace Sniper.AdSdk;
 /// networks' real-time clock on (ads play and loads answer while the game's clock stands still) and hands
 /// network 2's queued show results to their callbacks.
 /// </summary>
+[NeverCopied]
 public sealed class AdSdkRuntime : Component
 {
     public const string ObjectName = "AdNetworks";

@@ -14,6 +14,7 @@ namespace Sniper.Game.Ads;
 /// AdsManager.Requests.cs, the networks' event handlers in AdsManager.Handlers.cs, the rewards in
 /// AdsManager.Rewards.cs.
 /// </summary>
+[NeverCopied]
 public sealed partial class AdsManager : GenericSingleton<AdsManager>
 {
     public const string HolderName = "AdsManagerHolder";

@@ -1,6 +1,7 @@
 namespace Sniper.Game.Ads;
 
 /// <summary>Network 1's settings: test mode and the application and unit identifiers.</summary>
+[Serializable]
 public sealed class ClassAdmob
 {
     public bool IsTest;
