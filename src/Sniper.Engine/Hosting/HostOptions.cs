@@ -8,6 +8,9 @@ public sealed record HostOptions
     public int Seed { get; init; } = Environment.TickCount;
     public string? DataDir { get; init; }
     public string? InputFile { get; init; }
+
+    /// <summary>Where <c>--record</c> writes the input as it is played.</summary>
+    public string? RecordFile { get; init; }
     public IReadOnlyList<(long Frame, string Path)> Captures { get; init; } = [];
     public bool Headless { get; init; }
 
@@ -25,6 +28,7 @@ public sealed record HostOptions
           --seed N              seed of the game's random numbers, so a run can be repeated
           --data-dir DIR        keep saves, the log and crash reports in DIR
           --input FILE          play a scripted input file
+          --record FILE         write the input as it is played to FILE, for --input to replay
           --capture FRAME:PATH  save a PNG of the window at that frame (may be given several times)
           --headless            run without a window, as fast as the machine allows
         """;
@@ -46,6 +50,7 @@ public sealed record HostOptions
                 case "--seed": o = o with { Seed = ParseInt(a, Value()) }; break;
                 case "--data-dir": o = o with { DataDir = Value() }; break;
                 case "--input": o = o with { InputFile = Value() }; break;
+                case "--record": o = o with { RecordFile = Value() }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--capture":
                     string v = Value();

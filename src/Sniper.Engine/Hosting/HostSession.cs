@@ -11,13 +11,15 @@ namespace Sniper.Engine.Hosting;
 public sealed class HostSession : IDisposable
 {
     private readonly FixedStepLoop loop = new();
+    private readonly InputRecorder? recorder;
     private bool crashed;
 
-    private HostSession(World world, string dataFolder, HostOptions options)
+    private HostSession(World world, string dataFolder, HostOptions options, InputRecorder? recorder)
     {
         World = world;
         DataFolder = dataFolder;
         Options = options;
+        this.recorder = recorder;
     }
 
     public World World { get; }
@@ -46,7 +48,10 @@ public sealed class HostSession : IDisposable
             if (options.InputFile != null) world.Input.AddSource(ScriptedInput.FromFile(options.InputFile));
             game.Boot(world, options);
             world.LoadScene(first);
-            return new HostSession(world, folder, options);
+            var recorder = options.RecordFile is { } record
+                ? InputRecorder.ToFile(world.Input, record, $"{game.Title}, recorded with: {string.Join(' ', options.Arguments)}")
+                : null;
+            return new HostSession(world, folder, options, recorder);
         }
         catch (Exception e)
         {
@@ -117,6 +122,8 @@ public sealed class HostSession : IDisposable
 
     public void Dispose()
     {
+        // The recording is kept after a crash too: it shows how the game got there.
+        recorder?.Dispose();
         if (!crashed) World.Dispose();
         World.Log.Dispose();
     }
