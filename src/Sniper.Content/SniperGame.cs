@@ -68,6 +68,8 @@ public sealed class SniperGame : IGame
         services.Product = Data.Product;
         services.DataFolder = DataFolder.Resolve(options.DataDir);
         if (LinkOpener != null) services.Links = LinkOpener(world.Log, Data.Product.StoreAppPage);
+        services.Web = new HttpWebDownloader(world.MainThread);
+        services.InstalledApps = XdgInstalledApps.FromEnvironment();
         var start = StartOptions.Parse(options.GameArguments);
         start.Choose(world, Data, options.Scene);
         if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));

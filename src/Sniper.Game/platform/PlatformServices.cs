@@ -6,8 +6,9 @@ namespace Sniper.Game.Platform;
 
 /// <summary>
 /// The game's doors to the world beyond the engine, on one object kept for the whole run: the product
-/// settings, the app's private data folder and the link opener. The game installs them at start; a world
-/// without them (a test of one scene) gets headless ones that open nothing.
+/// settings, the app's private data folder, the link opener, the web downloader and the installed-apps
+/// check. The game installs them at start; a world without them (a test of one scene) gets headless ones
+/// that open nothing, download nothing and know of no installed app.
 /// </summary>
 [NeverCopied]
 public sealed class PlatformServices : Component
@@ -26,6 +27,10 @@ public sealed class PlatformServices : Component
         get => links ??= new HeadlessLinkOpener(World.Log, Product.StoreAppPage);
         set => links = value;
     }
+
+    public IWebDownloader Web { get; set; } = new OfflineWebDownloader();
+
+    public IInstalledApps InstalledApps { get; set; } = new XdgInstalledApps([]);
 
     /// <summary>The services installed in the world, or headless ones installed now.</summary>
     public static PlatformServices Of(World world) => world.FindFirst<PlatformServices>() ?? Install(world);
