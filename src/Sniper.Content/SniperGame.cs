@@ -64,13 +64,13 @@ public sealed class SniperGame : IGame
     public void Boot(World world, HostOptions options)
     {
         GameAssets.Register(world);
+        var start = StartOptions.Parse(options.GameArguments);
         var services = PlatformServices.Install(world);
-        services.Product = Data.Product;
+        services.Product = start.PromoUrl is { } promoUrl ? Data.Product with { InhouseAdsUrl = promoUrl } : Data.Product;
         services.DataFolder = DataFolder.Resolve(options.DataDir);
         if (LinkOpener != null) services.Links = LinkOpener(world.Log, Data.Product.StoreAppPage);
         services.Web = new HttpWebDownloader(world.MainThread);
         services.InstalledApps = XdgInstalledApps.FromEnvironment();
-        var start = StartOptions.Parse(options.GameArguments);
         start.Choose(world, Data, options.Scene);
         if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));
     }

@@ -4,12 +4,13 @@ using Sniper.Engine;
 using Sniper.Engine.Hosting;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
+using Sniper.Game.Platform;
 
 namespace Sniper.Content.Maps;
 
 /// <summary>
 /// The game's own command-line options: a level and mission kind to open straight away (with --scene of a
-/// map), and the autoplay bot.
+/// map), the autoplay bot and the cross-promotion's descriptor address.
 /// </summary>
 public sealed record StartOptions
 {
@@ -18,6 +19,7 @@ public sealed record StartOptions
           --level N             with --scene of a map: play level N of that map (counted from 0)
           --mission KIND        with --level: campaign, trial, extra or super
           --autoplay            a bot skips the intro, aims at the nearest zombie's head and fires
+          --promo-url URL       download the cross-promotion's descriptor from URL (http or https)
         """;
 
     private static readonly Dictionary<string, SelectedLevelType> Missions = new(StringComparer.Ordinal)
@@ -31,6 +33,9 @@ public sealed record StartOptions
     public int? Level { get; init; }
     public SelectedLevelType? Mission { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>The cross-promotion's descriptor address for this run, in place of the product setting.</summary>
+    public string? PromoUrl { get; init; }
 
     /// <summary>True when a level or a mission kind is asked for.</summary>
     public bool ChoosesLevel => Level != null || Mission != null;
@@ -62,6 +67,13 @@ public sealed record StartOptions
                     };
                     break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--promo-url":
+                    string url = Value();
+                    o = o with
+                    {
+                        PromoUrl = StoreLinks.IsWebAddress(url) ? url : throw new UsageException($"--promo-url takes an http or https address, not \"{url}\"."),
+                    };
+                    break;
                 default: throw new UsageException($"Unknown option {a}.");
             }
         }

@@ -63,15 +63,18 @@ public sealed partial class InhouseAdsHandler : MoreAppsPage
 
     protected override void OnStarted()
     {
-        StartFromCache();
+        // Hidden first: a routine's first step runs at once, and with the icons cached it shows the ads
+        // before StartFromCache returns.
         HideAllAdButtons();
+        StartFromCache();
     }
 
     /// <summary>The install panel's button: opens the store page of the app last tapped.</summary>
     public void UiOpenAd()
     {
-        if (LogOn) World.Log.Info("AppLink: " + appId);
-        if (!PackageNames.IsPlain(appId))
+        bool plain = PackageNames.IsPlain(appId);
+        if (LogOn) World.Log.Info("AppLink: " + (plain ? appId : LogText.Quote(appId)));
+        if (!plain)
         {
             Fail("Not opened: the app id " + LogText.Quote(appId) + " is not a package name");
             return;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Sniper.Engine.Diagnostics;
 using Sniper.Engine.UI;
@@ -60,9 +61,7 @@ public sealed class Utils(string dataFolder, Log log)
         }
         try
         {
-            using var header = new MemoryStream(bytes, writable: false);
-            var info = ImageInfo.FromStream(header);
-            if (info is not { Width: > 0, Height: > 0 } size)
+            if (SizeOf(bytes) is not { Width: > 0, Height: > 0 } size)
             {
                 problem = "the icon's image header cannot be read";
                 return false;
@@ -77,11 +76,24 @@ public sealed class Utils(string dataFolder, Log log)
             problem = "";
             return true;
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NotSupportedException)
+        catch (Exception)
         {
+            // The decoder reports damaged data with several kinds of exception; none may reach the game.
             problem = "the icon's image data is damaged";
             return false;
         }
+    }
+
+    /// <summary>The size a PNG's header chunk or a JPEG's frame header gives, before any pixel is decoded.</summary>
+    private static (int Width, int Height)? SizeOf(byte[] bytes)
+    {
+        if (bytes.AsSpan().StartsWith(PngSignature))
+        {
+            if (bytes.Length < 24 || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8)) return null;
+            return (BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+        }
+        using var stream = new MemoryStream(bytes, writable: false);
+        return ImageInfo.FromStream(stream) is { } info ? (info.Width, info.Height) : null;
     }
 
     /// <summary>Writes the whole file through a temporary file and a rename; false (and an error line) when it cannot.</summary>

@@ -1,7 +1,9 @@
 using Sniper.Content.Maps;
 using Sniper.Engine.Hosting;
 using Sniper.Engine.Testing;
+using Sniper.Engine.Hosting;
 using Sniper.Game.Core;
+using Sniper.Game.Platform;
 using static Sniper.Content.Tests.Readers.ShippedData;
 
 namespace Sniper.Content.Tests.Maps;
@@ -53,6 +55,26 @@ public sealed class StartOptionsTests : IDisposable
         Assert.True(StartOptions.Parse(["--autoplay"]).Autoplay);
     }
 
+    [Fact]
+    public void APromoUrlReplacesTheProductsDescriptorAddressForTheRun()
+    {
+        string folder = Directory.CreateTempSubdirectory("sniper-boot-").FullName;
+        try
+        {
+            new SniperGame().Boot(t.World, HostOptions.Parse(["--data-dir", folder, "--promo-url", "http://127.0.0.1:8080/ads.json"]));
+
+            var services = PlatformServices.Of(t.World);
+            Assert.Equal("http://127.0.0.1:8080/ads.json", services.Product.InhouseAdsUrl);
+            Assert.Equal(Shipped.Product.PackageName, services.Product.PackageName);
+            Assert.Equal(folder, services.DataFolder);
+            Assert.IsType<HttpWebDownloader>(services.Web);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(2, new[] { "--level", "5" }, "--level 5 is out of range: map 0 has 5 levels (0 to 4)")]
     [InlineData(3, new[] { "--level", "1" }, "--level 1 is out of range: map 1 has 1 level (0 to 0)")]
@@ -61,6 +83,8 @@ public sealed class StartOptionsTests : IDisposable
     [InlineData(2, new[] { "--level" }, "--level needs a value")]
     [InlineData(1, new[] { "--level", "0" }, "--level and --mission open a map: give --scene 2 to 3")]
     [InlineData(2, new[] { "--fast" }, "Unknown option --fast")]
+    [InlineData(2, new[] { "--promo-url", "file:///etc/passwd" }, "--promo-url takes an http or https address, not \"file:///etc/passwd\"")]
+    [InlineData(2, new[] { "--promo-url" }, "--promo-url needs a value")]
     public void AWrongChoiceSaysWhatIsWrong(int scene, string[] args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => Choose(scene, args));
