@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
@@ -69,7 +70,7 @@ public static class PromoAdsBuilder
         var title = Label(card, "AppTitle", "", 30f, Alignment.Center, HudStyle.Ink);
         title.Place(Alignment.Top, new Vector2(0f, 272f), new Vector2(460f, 44f));
         var close = TextButton(card, "CloseButton", "CLOSE", null, HudStyle.Calm, new Vector2(168f, 56f));
-        var install = TextButton(card, "InstallButton", "INSTALL", HudIcons.Play, HudStyle.Go, new Vector2(200f, 56f));
+        var install = TextButton(card, "InstallButton", "INSTALL", GameIcons.Play, HudStyle.Go, new Vector2(200f, 56f));
         Row(Alignment.Bottom, new Vector2(0f, -40f), 16f, close, install);
         close.AddListener(() => canvas.Enabled = false);
         install.AddListener(handler.UiOpenAd);

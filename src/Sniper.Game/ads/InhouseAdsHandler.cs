@@ -13,6 +13,7 @@ namespace Sniper.Game.Ads;
 /// downloaded descriptor, skipping installed apps and this game itself, and moves on through the list from
 /// one visit to the next. Tapping an ad opens the install panel for the app it shows.
 /// </summary>
+[NeverCopied]
 public sealed partial class InhouseAdsHandler : MoreAppsPage
 {
     public const string MainAdType = "MainAd";

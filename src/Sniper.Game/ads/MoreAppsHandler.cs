@@ -10,6 +10,7 @@ namespace Sniper.Game.Ads;
 /// files, the download and the log lines of <see cref="InhouseAdsHandler"/> but keeps no ad types, no shown
 /// flag and no rotation.
 /// </summary>
+[NeverCopied]
 public sealed class MoreAppsHandler : MoreAppsPage
 {
     private static readonly ConditionalWeakTable<World, RunState> Runs = new();

@@ -1,7 +1,6 @@
 using Sniper.Content.Maps;
 using Sniper.Engine.Hosting;
 using Sniper.Engine.Testing;
-using Sniper.Engine.Hosting;
 using Sniper.Game.Core;
 using Sniper.Game.Platform;
 using static Sniper.Content.Tests.Readers.ShippedData;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sniper.Content;
 using Sniper.Content.Menu;
 using Sniper.Engine.Core;
 using Sniper.Engine.Diagnostics;
@@ -44,6 +45,7 @@ public sealed class PromoRig : IDisposable
             else Build(scene, logOn, backAds);
         });
         Test = new TestWorld(scenes: scenes);
+        GameAssets.Register(World);
         web = new HttpWebDownloader(World.MainThread, timeout);
         Links = new HeadlessLinkOpener(World.Log, StorePage);
         var services = PlatformServices.Install(World);
