@@ -41,13 +41,13 @@ public static class CharacterBuilder
         float speed = placement.Speed ?? CharacterAnimations.DefaultWalkSpeed(placement.Kind);
         root.AddComponent<Animator>().Controller = CharacterAnimations.For(placement.Kind, speed);
         var pose = root.AddComponent<CharacterPose>();
-        pose.kind = placement.Kind;
-        pose.body = rig.Body.Transform;
-        pose.head = rig.Head.Transform;
-        pose.leftArm = rig.LeftArm.Transform;
-        pose.rightArm = rig.RightArm.Transform;
-        pose.leftLeg = rig.LeftLeg.Transform;
-        pose.rightLeg = rig.RightLeg.Transform;
+        pose.Kind = placement.Kind;
+        pose.Body = rig.Body.Transform;
+        pose.Head = rig.Head.Transform;
+        pose.LeftArm = rig.LeftArm.Transform;
+        pose.RightArm = rig.RightArm.Transform;
+        pose.LeftLeg = rig.LeftLeg.Transform;
+        pose.RightLeg = rig.RightLeg.Transform;
         return (root, rig);
     }
 

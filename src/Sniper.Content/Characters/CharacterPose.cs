@@ -8,18 +8,18 @@ namespace Sniper.Content.Characters;
 /// <summary>Moves a character's limbs each frame from its animator's state and phase, easing between poses.</summary>
 public sealed class CharacterPose : Component
 {
-    public ActorKind kind;
-    public float hipHeight = BodyRigBuilder.HipHeight;
+    public ActorKind Kind { get; set; }
+    public float HipHeight { get; set; } = BodyRigBuilder.HipHeight;
 
     /// <summary>How quickly the limbs follow a new pose, per second.</summary>
-    public float smoothing = 14f;
+    public float Smoothing { get; set; } = 14f;
 
-    public Transform? body;
-    public Transform? head;
-    public Transform? leftArm;
-    public Transform? rightArm;
-    public Transform? leftLeg;
-    public Transform? rightLeg;
+    public Transform? Body { get; set; }
+    public Transform? Head { get; set; }
+    public Transform? LeftArm { get; set; }
+    public Transform? RightArm { get; set; }
+    public Transform? LeftLeg { get; set; }
+    public Transform? RightLeg { get; set; }
 
     private Animator? animator;
 
@@ -32,23 +32,23 @@ public sealed class CharacterPose : Component
     {
         float dt = World.Clock.DeltaTime;
         if (animator == null || dt <= 0f) return;
-        var target = CharacterPoses.Of(animator.CurrentState, animator.Phase, kind, hipHeight);
-        Current = Current.Toward(target, 1f - MathF.Exp(-smoothing * dt));
+        var target = CharacterPoses.Of(animator.CurrentState, animator.Phase, Kind, HipHeight);
+        Current = Current.Toward(target, 1f - MathF.Exp(-Smoothing * dt));
         Apply(Current);
     }
 
     private void Apply(LimbPose p)
     {
-        if (body != null)
+        if (Body != null)
         {
-            body.LocalPosition = new Vector3(0f, hipHeight - p.HipDrop, 0f);
-            body.LocalRotation = MathX.FromEuler(p.BodyPitch, 0f, p.BodyRoll);
+            Body.LocalPosition = new Vector3(0f, HipHeight - p.HipDrop, 0f);
+            Body.LocalRotation = MathX.FromEuler(p.BodyPitch, 0f, p.BodyRoll);
         }
-        Turn(head, p.HeadPitch, p.HeadRoll);
-        Turn(leftArm, p.LeftArmPitch, p.LeftArmRoll);
-        Turn(rightArm, p.RightArmPitch, p.RightArmRoll);
-        Turn(leftLeg, p.LeftLegPitch, 0f);
-        Turn(rightLeg, p.RightLegPitch, 0f);
+        Turn(Head, p.HeadPitch, p.HeadRoll);
+        Turn(LeftArm, p.LeftArmPitch, p.LeftArmRoll);
+        Turn(RightArm, p.RightArmPitch, p.RightArmRoll);
+        Turn(LeftLeg, p.LeftLegPitch, 0f);
+        Turn(RightLeg, p.RightLegPitch, 0f);
     }
 
     private static void Turn(Transform? joint, float pitch, float roll)

@@ -11,8 +11,8 @@ public class AnimatorTimingTests
 
     private sealed class Listener : Component, IAnimationEventReceiver
     {
-        public readonly List<string> heard = [];
-        public void OnAnimationEvent(string name) => heard.Add(name);
+        public readonly List<string> Heard = [];
+        public void OnAnimationEvent(string name) => Heard.Add(name);
     }
 
     private static Animator Play(TestWorld t, AnimatorController controller)
@@ -81,9 +81,9 @@ public class AnimatorTimingTests
 
         t.Step(60);
 
-        Assert.Equal(["Attack", "Swing"], own.heard);
-        Assert.Empty(off.heard);
-        Assert.Empty(elsewhere.heard);
+        Assert.Equal(["Attack", "Swing"], own.Heard);
+        Assert.Empty(off.Heard);
+        Assert.Empty(elsewhere.Heard);
     }
 
     // Distance along the object's forward after some frames.

@@ -9,22 +9,22 @@ public class CopyAndFindTests
     [Serializable]
     private sealed class Health
     {
-        public float current = 100;
-        public SceneObject? bar;
+        public float Current = 100;
+        public SceneObject? Bar;
     }
 
     private sealed class Link : Component
     {
-        public Health health = new();
-        public Health? sameHealth;
-        public SceneObject? target;
-        public Link? peer;
-        public List<SceneObject> items = [];
-        public Action? callback;
-        public int created;
+        public Health Health = new();
+        public Health? SameHealth;
+        public SceneObject? Target;
+        public Link? Peer;
+        public List<SceneObject> Items = [];
+        public Action? Callback;
+        public int Created;
         public bool Called { get; private set; }
         public void Call() => Called = true;
-        protected override void OnCreated() => created++;
+        protected override void OnCreated() => Created++;
     }
 
     [Fact]
@@ -37,35 +37,35 @@ public class CopyAndFindTests
         var head = template.CreateChild("Head", new Vector3(0, 1.7f, 0));
         var root = template.AddComponent<Link>();
         var inner = head.AddComponent<Link>();
-        root.target = head;
-        root.peer = inner;
-        root.items.Add(head);
-        root.callback = inner.Call;
-        root.health.bar = head;
-        root.sameHealth = root.health;
+        root.Target = head;
+        root.Peer = inner;
+        root.Items.Add(head);
+        root.Callback = inner.Call;
+        root.Health.Bar = head;
+        root.SameHealth = root.Health;
 
         var copy = t.World.Instantiate(template);
         Assert.False(copy.ActiveSelf);
         copy.SetActive(true);
         var copyRoot = copy.GetComponent<Link>()!;
         var copyHead = copy.Find("Head")!;
-        Assert.Same(copyHead, copyRoot.target);
-        Assert.Same(copyHead.GetComponent<Link>(), copyRoot.peer);
-        Assert.Same(copyHead, Assert.Single(copyRoot.items));
-        Assert.NotSame(root.items, copyRoot.items);
+        Assert.Same(copyHead, copyRoot.Target);
+        Assert.Same(copyHead.GetComponent<Link>(), copyRoot.Peer);
+        Assert.Same(copyHead, Assert.Single(copyRoot.Items));
+        Assert.NotSame(root.Items, copyRoot.Items);
         Assert.Equal("Zombie", copy.Tag);
         Assert.Equal(new Vector3(0, 1.7f, 0), copyHead.Transform.LocalPosition);
-        copyRoot.callback!();
-        Assert.True(copyRoot.peer!.Called);
+        copyRoot.Callback!();
+        Assert.True(copyRoot.Peer!.Called);
         Assert.False(inner.Called);
-        Assert.Equal(1, copyRoot.created);
+        Assert.Equal(1, copyRoot.Created);
         // Marked records are copied once per original and point into the copy.
-        Assert.NotSame(root.health, copyRoot.health);
-        Assert.Same(copyRoot.health, copyRoot.sameHealth);
-        Assert.Same(copyHead, copyRoot.health.bar);
-        copyRoot.health.current = 5;
-        Assert.Equal(100, root.health.current);
-        Assert.Equal(0, root.created); // the template never became active
+        Assert.NotSame(root.Health, copyRoot.Health);
+        Assert.Same(copyRoot.Health, copyRoot.SameHealth);
+        Assert.Same(copyHead, copyRoot.Health.Bar);
+        copyRoot.Health.Current = 5;
+        Assert.Equal(100, root.Health.Current);
+        Assert.Equal(0, root.Created); // the template never became active
     }
 
     [Fact]

@@ -7,24 +7,24 @@ public class CopyRefusalTests
 {
     private sealed class Seen : Component
     {
-        public HashSet<int> ids = [];
+        public HashSet<int> Ids = [];
     }
 
     private sealed class Scores : Component
     {
-        public Dictionary<string, int> byName = [];
+        public Dictionary<string, int> ByName = [];
     }
 
     private sealed record Settings(float Speed);
 
     private sealed class Tuned : Component
     {
-        public Settings settings = new(1f);
+        public Settings Settings = new(1f);
     }
 
     private sealed class Counted : Component
     {
-        public List<HashSet<int>> groups = [];
+        public List<HashSet<int>> Groups = [];
     }
 
     [NeverCopied]
@@ -32,15 +32,15 @@ public class CopyRefusalTests
 
     private sealed class Callback : Component
     {
-        public Action? callback;
+        public Action? Run;
     }
 
     public static TheoryData<Type, string> Refused() => new()
     {
-        { typeof(Seen), "Seen.ids (HashSet<Int32>)" },
-        { typeof(Scores), "Scores.byName (Dictionary<String, Int32>)" },
-        { typeof(Tuned), "Tuned.settings (Settings)" },
-        { typeof(Counted), "Counted.groups (List<HashSet<Int32>>)" },
+        { typeof(Seen), "Seen.Ids (HashSet<Int32>)" },
+        { typeof(Scores), "Scores.ByName (Dictionary<String, Int32>)" },
+        { typeof(Tuned), "Tuned.Settings (Settings)" },
+        { typeof(Counted), "Counted.Groups (List<HashSet<Int32>>)" },
         { typeof(Manager), "Manager is never copied" },
     };
 
@@ -68,15 +68,15 @@ public class CopyRefusalTests
         template.SetActive(false);
         var callback = template.AddComponent<Callback>();
         int calls = 0;
-        callback.callback = () => calls++;
+        callback.Run = () => calls++;
         var e = Assert.Throws<InvalidOperationException>(() => t.World.Instantiate(template));
-        Assert.Contains("Callback.callback", e.Message);
+        Assert.Contains("Callback.Run", e.Message);
 
         var peer = template.AddComponent<Callback>();
-        callback.callback = peer.StopAllRoutines;
+        callback.Run = peer.StopAllRoutines;
         var copy = t.World.Instantiate(template);
         var copies = copy.GetComponents<Callback>().ToList();
-        Assert.Same(copies[1], copies[0].callback!.Target);
+        Assert.Same(copies[1], copies[0].Run!.Target);
         Assert.Equal(0, calls);
     }
 

@@ -195,22 +195,22 @@ public class HelperTests
 
     private sealed class Note
     {
-        public string title = "";
-        public long stamp;
-        public uint flags;
-        public double weight;
+        public string Title = "";
+        public long Stamp;
+        public uint Flags;
+        public double Weight;
     }
 
     [Fact]
     public void OtherFieldKindsRoundTripUnderTheirTypeName()
     {
-        var note = new Note { title = "a <b> & \"c\"", stamp = long.MinValue, flags = uint.MaxValue, weight = 0.1 };
+        var note = new Note { Title = "a <b> & \"c\"", Stamp = long.MinValue, Flags = uint.MaxValue, Weight = 0.1 };
 
         var text = Helper.Serialize(note);
         var read = Helper.Deserialize<Note>(text);
 
         Assert.StartsWith("<?xml version=\"1.0\" encoding=\"utf-16\"?>\n<Note xmlns:xsd=", text);
-        Assert.Contains("\n  <weight>0.1</weight>\n", text);
-        Assert.Equal((note.title, note.stamp, note.flags, note.weight), (read.title, read.stamp, read.flags, read.weight));
+        Assert.Contains("\n  <Weight>0.1</Weight>\n", text);
+        Assert.Equal((note.Title, note.Stamp, note.Flags, note.Weight), (read.Title, read.Stamp, read.Flags, read.Weight));
     }
 }
