@@ -5,7 +5,7 @@ namespace Sniper.Desktop.Tests;
 public class KeyMapTests
 {
     [Fact]
-    public void Every_game_key_has_exactly_one_window_key_or_button()
+    public void EveryGameKeyHasExactlyOneWindowKeyOrButton()
     {
         var mapped = KeyMap.Keys.Select(k => k.Key).Concat(KeyMap.Buttons.Select(b => b.Key)).ToList();
         Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), mapped.Order());
@@ -19,6 +19,6 @@ public class KeyMapTests
     [InlineData(Key.Digit9, Raylib_cs.KeyboardKey.Nine)]
     [InlineData(Key.Escape, Raylib_cs.KeyboardKey.Escape)]
     [InlineData(Key.F12, Raylib_cs.KeyboardKey.F12)]
-    public void Runs_of_letters_and_digits_line_up(Key key, Raylib_cs.KeyboardKey expected) =>
+    public void RunsOfLettersAndDigitsLineUp(Key key, Raylib_cs.KeyboardKey expected) =>
         Assert.Equal(expected, KeyMap.Keys.Single(k => k.Key == key).Keyboard);
 }

@@ -5,7 +5,7 @@ namespace Sniper.Kit.Tests;
 public class SightsTests
 {
     [Fact]
-    public void Every_part_of_the_held_weapon_is_drawn_as_an_overlay_the_flash_too()
+    public void EveryPartOfTheHeldWeaponIsDrawnAsAnOverlayTheFlashToo()
     {
         using var rig = new KitRig();
         var viewModel = rig.View.GetComponent<KitSights>()!.ViewModel!;

@@ -9,6 +9,6 @@ public class PanTests
     [InlineData(0f, 0.5f)]
     [InlineData(1f, 0f)]
     [InlineData(3f, 0f)]
-    public void Our_pan_maps_to_raylibs_reversed_range(float pan, float expected) =>
+    public void OurPanMapsToRaylibsReversedRange(float pan, float expected) =>
         Assert.Equal(expected, RaylibAudioOutput.RaylibPan(pan), 5);
 }

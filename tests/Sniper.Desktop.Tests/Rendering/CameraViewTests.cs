@@ -17,7 +17,7 @@ public class CameraViewTests
     [InlineData(-3, 0, 10, -1, 0)]
     [InlineData(0, 3, 10, 0, -1)]    // +Y is up (smaller rows)
     [InlineData(0, -3, 10, 0, 1)]
-    public void World_axes_land_on_the_expected_side(float x, float y, float z, int side, int row)
+    public void WorldAxesLandOnTheExpectedSide(float x, float y, float z, int side, int row)
     {
         Assert.True(Looking(Vector3.Zero).WorldToScreen(new Vector3(x, y, z), out var p, out float distance));
         Assert.Equal(10f, distance, 3);
@@ -26,7 +26,7 @@ public class CameraViewTests
     }
 
     [Fact]
-    public void A_turned_camera_sees_what_is_in_front_of_it_at_the_centre()
+    public void ATurnedCameraSeesWhatIsInFrontOfItAtTheCentre()
     {
         // Yaw 90 looks along +X; a raised camera pitched down at a point below it.
         Assert.True(Looking(new Vector3(0, 90, 0)).WorldToScreen(new Vector3(20, 0, 0), out var p, out _));
@@ -38,14 +38,14 @@ public class CameraViewTests
     }
 
     [Fact]
-    public void Points_behind_the_camera_are_not_on_screen()
+    public void PointsBehindTheCameraAreNotOnScreen()
     {
         Assert.False(Looking(Vector3.Zero).WorldToScreen(new Vector3(0, 0, -5), out _, out _));
         Assert.False(Looking(new Vector3(0, 180, 0)).WorldToScreen(new Vector3(1, 0, 5), out _, out _));
     }
 
     [Fact]
-    public void The_field_of_view_is_vertical_and_reaches_the_screen_edge()
+    public void TheFieldOfViewIsVerticalAndReachesTheScreenEdge()
     {
         float edge = MathF.Tan(30f * MathX.Deg2Rad) * 10f;
         Assert.True(Looking(Vector3.Zero).WorldToScreen(new Vector3(0, edge, 10), out var p, out _));
@@ -53,7 +53,7 @@ public class CameraViewTests
     }
 
     [Fact]
-    public void Depth_runs_from_minus_one_at_near_to_one_at_far()
+    public void DepthRunsFromMinusOneAtNearToOneAtFar()
     {
         var view = Looking(Vector3.Zero);
         float Depth(float z)
@@ -67,7 +67,7 @@ public class CameraViewTests
     }
 
     [Fact]
-    public void The_overlay_projection_keeps_what_is_closer_than_the_near_plane_and_puts_it_where_the_world_one_would()
+    public void TheOverlayProjectionKeepsWhatIsCloserThanTheNearPlaneAndPutsItWhereTheWorldOneWould()
     {
         var view = Looking(Vector3.Zero);
         var close = new Vector4(0.01f, -0.02f, 0.05f, 1f);
@@ -83,7 +83,7 @@ public class CameraViewTests
     [InlineData(0f, 360f)]     // level: the horizon halves the screen
     [InlineData(30f, 0f)]      // looking down by half the field of view: horizon at the top
     [InlineData(-30f, 720f)]   // looking up: at the bottom
-    public void The_horizon_moves_against_the_pitch(float pitch, float expectedRow)
+    public void TheHorizonMovesAgainstThePitch(float pitch, float expectedRow)
     {
         Assert.Equal(expectedRow, Looking(new Vector3(pitch, 0, 0)).HorizonRow(), 1);
     }

@@ -21,7 +21,7 @@ public class DrawListTests
     [InlineData(true, false, false, false, DrawPass.OverlayOpaqueUnlit)]  // its muzzle flash
     [InlineData(true, false, true, true, DrawPass.OverlayClearLit)]
     [InlineData(true, true, false, true, DrawPass.OverlayClearUnlit)]     // an overlay is never see-through
-    public void Each_renderer_goes_to_its_pass_in_the_colour_it_is_drawn_in(bool overlay, bool seeThrough, bool lit, bool clear, DrawPass expected)
+    public void EachRendererGoesToItsPassInTheColourItIsDrawnIn(bool overlay, bool seeThrough, bool lit, bool clear, DrawPass expected)
     {
         var renderer = new MeshRenderer { Overlay = overlay, SeeThrough = seeThrough, Lit = lit, Color = clear ? Half : Color.White };
         Assert.Equal(expected, DrawList.PassOf(renderer, out var color));
@@ -29,7 +29,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void The_world_comes_first_then_see_through_then_the_overlay_each_opaque_before_blended()
+    public void TheWorldComesFirstThenSeeThroughThenTheOverlayEachOpaqueBeforeBlended()
     {
         var order = DrawList.Order;
         Assert.Equal(Enum.GetValues<DrawPass>().Length, order.Distinct().Count());
@@ -48,7 +48,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Collecting_keeps_only_what_shows_and_starts_afresh_every_frame()
+    public void CollectingKeepsOnlyWhatShowsAndStartsAfreshEveryFrame()
     {
         using var t = new TestWorld();
         Renderer(t, "Wall", Shape.Cube);

@@ -7,7 +7,7 @@ namespace Sniper.Desktop.Tests.Rendering;
 public class InstanceListTests
 {
     [Fact]
-    public void The_colour_rides_in_the_row_the_shader_reads_and_the_transform_survives()
+    public void TheColourRidesInTheRowTheShaderReadsAndTheTransformSurvives()
     {
         var world = Matrix4x4.CreateScale(2, 3, 4) * Matrix4x4.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f) * Matrix4x4.CreateTranslation(5, 6, 7);
         var packed = InstanceList.Pack(world, new Color(0.1f, 0.2f, 0.3f, 0.4f));
@@ -20,7 +20,7 @@ public class InstanceListTests
     }
 
     [Fact]
-    public void Sorting_puts_the_farthest_first_and_the_list_grows_past_its_start_size()
+    public void SortingPutsTheFarthestFirstAndTheListGrowsPastItsStartSize()
     {
         var list = new InstanceList();
         float[] distances = [5, 40, 1, 20, 3, 8, 13, 2, 30, 7, 9, 11, 12, 4, 6, 10, 50, 0.5f];

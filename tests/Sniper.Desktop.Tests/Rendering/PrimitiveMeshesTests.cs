@@ -15,7 +15,7 @@ public class PrimitiveMeshesTests
     [InlineData(Shape.Capsule, 1f, 2f)]
     [InlineData(Shape.Plane, 1f, 0f)]
     [InlineData(Shape.Cone, 1f, 1f)]
-    public void Shapes_are_centred_and_have_their_size(Shape shape, float width, float height)
+    public void ShapesAreCentredAndHaveTheirSize(Shape shape, float width, float height)
     {
         var mesh = PrimitiveMeshes.Build(shape);
         var min = mesh.Positions.Aggregate(Vector3.Min);
@@ -27,7 +27,7 @@ public class PrimitiveMeshesTests
 
     [Theory]
     [MemberData(nameof(AllShapes))]
-    public void Every_triangle_faces_out_through_the_left_handed_view(Shape shape)
+    public void EveryTriangleFacesOutThroughTheLeftHandedView(Shape shape)
     {
         var mesh = PrimitiveMeshes.Build(shape);
         Assert.True(mesh.TriangleCount > 0);
@@ -44,7 +44,7 @@ public class PrimitiveMeshesTests
 
     [Theory]
     [MemberData(nameof(AllShapes))]
-    public void Normals_are_unit_length_and_point_outwards(Shape shape)
+    public void NormalsAreUnitLengthAndPointOutwards(Shape shape)
     {
         var mesh = PrimitiveMeshes.Build(shape);
         for (int i = 0; i < mesh.Positions.Count; i++)

@@ -22,7 +22,7 @@ public class BoardMappingTests
     }
 
     [Fact]
-    public void A_board_facing_the_camera_lies_across_the_view_centred_on_its_object()
+    public void ABoardFacingTheCameraLiesAcrossTheViewCentredOnItsObject()
     {
         using var t = new TestWorld();
         var canvas = Board(t, faceCamera: true);
@@ -37,7 +37,7 @@ public class BoardMappingTests
     }
 
     [Fact]
-    public void A_fixed_board_follows_its_object()
+    public void AFixedBoardFollowsItsObject()
     {
         using var t = new TestWorld();
         var canvas = Board(t, faceCamera: false);

@@ -12,7 +12,7 @@ public class NineSliceTests
     }
 
     [Fact]
-    public void Corners_keep_their_size_times_the_unit_and_the_middle_stretches()
+    public void CornersKeepTheirSizeTimesTheUnitAndTheMiddleStretches()
     {
         var parts = Slice(new Rect(0, 0, 300, 100), border: 20, unit: 1.5f);
         Assert.Equal(9, parts.Length);
@@ -24,7 +24,7 @@ public class NineSliceTests
     }
 
     [Fact]
-    public void Borders_shrink_to_fit_a_rectangle_smaller_than_them_and_empty_parts_are_left_out()
+    public void BordersShrinkToFitARectangleSmallerThanThemAndEmptyPartsAreLeftOut()
     {
         var parts = Slice(new Rect(10, 10, 30, 30), border: 20, unit: 1f);
         // 20 + 20 does not fit in 30: each border becomes 15 and there is no middle.

@@ -32,13 +32,13 @@ public class PieOutlineTests
     [InlineData(0f, -180f, 0.5f)]      // the left half, going the other way
     [InlineData(180f, 90f, 0.25f)]     // from 6 o'clock to 9: the bottom-left quarter
     [InlineData(0f, 0f, 0f)]
-    public void The_fan_covers_the_swept_share_of_the_rectangle(float start, float sweep, float share)
+    public void TheFanCoversTheSweptShareOfTheRectangle(float start, float sweep, float share)
     {
         Assert.Equal(share * Box.Width * Box.Height, Area(Outline(start, sweep)), 1);
     }
 
     [Fact]
-    public void The_outline_starts_at_the_centre_goes_to_twelve_o_clock_and_passes_the_corners()
+    public void TheOutlineStartsAtTheCentreGoesToTwelveOClockAndPassesTheCorners()
     {
         var p = Outline(0f, 180f);
         static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;

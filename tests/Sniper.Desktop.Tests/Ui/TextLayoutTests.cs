@@ -25,13 +25,13 @@ public class TextLayoutTests
     [InlineData("one two three", 20f, new[] { "one", "two", "three" })]
     [InlineData("unbreakable word", 20f, new[] { "unbreakable", "word" })] // a long word keeps its line
     [InlineData("a b\nc d", 15f, new[] { "a b", "c d" })]
-    public void Text_breaks_at_newlines_and_at_the_last_space_that_fits(string text, float? wrap, string[] expected)
+    public void TextBreaksAtNewlinesAndAtTheLastSpaceThatFits(string text, float? wrap, string[] expected)
     {
         Assert.Equal(expected, Lines(text, wrap, out _));
     }
 
     [Fact]
-    public void Line_widths_add_up_the_advances()
+    public void LineWidthsAddUpTheAdvances()
     {
         Lines("one two three", 40f, out var lines);
         Assert.Equal([35f, 25f], lines.Select(l => l.Width));

@@ -4,7 +4,7 @@ namespace Sniper.Desktop.Tests.Window;
 public class ReplayTests
 {
     [WindowFact]
-    public void A_seed_and_an_input_script_play_the_same_game_in_the_window_and_headless()
+    public void ASeedAndAnInputScriptPlayTheSameGameInTheWindowAndHeadless()
     {
         string[] script = ["200 press R", "230 look 40 -10", "250 key down LeftShift", "280 key up LeftShift"];
         string[] arguments = ["--scene", "2", "--level", "0", "--mission", "campaign", "--autoplay", "--seed", "4", "--frames", "300"];

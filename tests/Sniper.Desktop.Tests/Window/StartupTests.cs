@@ -10,7 +10,7 @@ public class StartupTests
     [InlineData(new string[0], new[] { "--scene", "77" }, 2, "There is no scene 77")]
     [InlineData(new string[0], new[] { "--scene", "2", "--level", "99" }, 2, "--level 99 is out of range")]
     [InlineData(new string[0], new[] { "--frames", "3" }, 1, "Could not open a window: no display")]
-    public void A_start_that_cannot_go_on_says_why(string[] script, string[] arguments, int exitCode, string message)
+    public void AStartThatCannotGoOnSaysWhy(string[] script, string[] arguments, int exitCode, string message)
     {
         using var run = new DesktopRun(script) { OnDisplay = false };
         int exit = run.Run(arguments);

@@ -7,7 +7,7 @@ namespace Sniper.Desktop.Tests.Window;
 public class WindowTests
 {
     [WindowFact]
-    public void The_title_card_draws_its_button_shows_hover_and_press_and_a_click_opens_the_first_level()
+    public void TheTitleCardDrawsItsButtonShowsHoverAndPressAndAClickOpensTheFirstLevel()
     {
         var start = TitleSceneBuilder.StartButtonCentre;
         // Frame 1: the window's own first pointer reading must not undo the scripted move.
@@ -30,7 +30,7 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void The_render_check_puts_plus_x_on_the_right_draws_the_overlay_over_all_and_its_button_takes_a_click()
+    public void TheRenderCheckPutsPlusXOnTheRightDrawsTheOverlayOverAllAndItsButtonTakesAClick()
     {
         var button = Sniper.Content.Demo.PlatformDemoHud.ButtonCentre;
         using var run = new DesktopRun([$"15 click {button.X} {button.Y}"]);
