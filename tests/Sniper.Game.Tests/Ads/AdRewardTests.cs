@@ -173,7 +173,7 @@ public class AdRewardTests
     [Fact]
     public void NetworkOneEventsFromManyThreadsAreEachHandledOnceOnTheFrameThreadAtTheNextFrame()
     {
-        const int Threads = 6, PerThread = 1000;
+        const int threads = 6, perThread = 1000;
         using var ads = new AdsWorld(networks: [AdNetworks.Admob]);
         ads.StepPastLoads();
         int frameThread = Environment.CurrentManagedThreadId;
@@ -184,11 +184,11 @@ public class AdRewardTests
             if (Environment.CurrentManagedThreadId != frameThread) offThread++;
         };
         var video = ads.Ads.admobRewardBasedVideo!;
-        var start = new Barrier(Threads);
-        var raisers = Enumerable.Range(0, Threads).Select(_ => new Thread(() =>
+        var start = new Barrier(threads);
+        var raisers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
         {
             start.SignalAndWait();
-            for (int i = 0; i < PerThread; i++) video.RaiseRewarded();
+            for (int i = 0; i < perThread; i++) video.RaiseRewarded();
         })).ToList();
         raisers.ForEach(t => t.Start());
         raisers.ForEach(t => t.Join());
@@ -196,10 +196,10 @@ public class AdRewardTests
         Assert.Equal(0, calls);
         Assert.Equal(0, ads.Count("HandleRewardBasedVideoRewarded event received for 10 coins"));
         ads.T.Step();
-        Assert.Equal(Threads * PerThread, calls);
+        Assert.Equal(threads * perThread, calls);
         Assert.Equal(0, offThread);
-        Assert.Equal(Threads * PerThread, ads.Count("HandleRewardBasedVideoRewarded event received for 10 coins"));
+        Assert.Equal(threads * perThread, ads.Count("HandleRewardBasedVideoRewarded event received for 10 coins"));
         ads.T.Step();
-        Assert.Equal(Threads * PerThread, calls);
+        Assert.Equal(threads * perThread, calls);
     }
 }

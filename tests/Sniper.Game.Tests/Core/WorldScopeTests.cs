@@ -90,20 +90,20 @@ public class WorldScopeTests
     [Fact]
     public void ProducerThreadsHandWorkToTheFrameThreadWhereEachItemRunsOnceInsideTheWorld()
     {
-        const int Producers = 6, Items = 500;
+        const int producers = 6, itemsEach = 500;
         using var world = NewWorld();
-        var ran = new int[Producers * Items];
-        var lastOfProducer = Enumerable.Repeat(-1, Producers).ToArray();
+        var ran = new int[producers * itemsEach];
+        var lastOfProducer = Enumerable.Repeat(-1, producers).ToArray();
         bool inOrder = true, onFrameThread = true, inScope = true;
 
-        var threads = Enumerable.Range(0, Producers).Select(p => new Thread(() =>
+        var threads = Enumerable.Range(0, producers).Select(p => new Thread(() =>
         {
-            for (int i = 0; i < Items; i++)
+            for (int i = 0; i < itemsEach; i++)
             {
                 int item = i;
                 world.MainThread.Enqueue(() =>
                 {
-                    ran[p * Items + item]++;
+                    ran[p * itemsEach + item]++;
                     inOrder &= lastOfProducer[p] == item - 1;
                     lastOfProducer[p] = item;
                     onFrameThread &= world.FrameThread.IsCurrent;
