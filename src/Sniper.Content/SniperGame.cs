@@ -49,7 +49,7 @@ public sealed class SniperGame : IGame
             .Add(KitRangeScene, "Kit range", Sniper.Kit.Demo.KitRange.Build)
             .Add(PlatformDemoScene, "Platform demo", Demo.PlatformDemoScene.Build)
             .Add(PlayerRangeScene, "Player range", scene => Player.PlayerRangeScene.Build(scene, Data));
-        for (int m = 0; m < maps.Count && MapScene.HasScene(m); m++)
+        for (int m = 0; m < maps.Count; m++)
         {
             int map = m;
             scenes.Add(MapScene.SceneOf(map), maps[map].mapTitle, scene => MapScene.Build(scene, Data, map));

@@ -63,6 +63,28 @@ internal sealed class DataObject
         return InRange(name, FloatValue(name, e), min, max);
     }
 
+    /// <summary>A required number.</summary>
+    public float Number(string name, float min = float.MinValue, float max = float.MaxValue) =>
+        InRange(name, FloatValue(name, Required(name)), min, max);
+
+    public bool Bool(string name, bool fallback)
+    {
+        if (!TryGet(name, out var e)) return fallback;
+        return e.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw WrongType(name, "true or false", e),
+        };
+    }
+
+    /// <summary>A required pair [low, high] with low ≤ high.</summary>
+    public (float Low, float High) Range(string name)
+    {
+        var n = NumbersValue(FieldPath(name), Required(name), 2, 2, "a range [low, high]");
+        return n[0] <= n[1] ? (n[0], n[1]) : throw Problem(name, $"the range runs downwards ({n[0].ToString(CultureInfo.InvariantCulture)} > {n[1].ToString(CultureInfo.InvariantCulture)})");
+    }
+
     /// <summary>An optional number: null when the field is left out.</summary>
     public float? OptionalFloat(string name, float min, float max = float.MaxValue) =>
         Has(name) ? Float(name, 0f, min, max) : null;
@@ -89,6 +111,23 @@ internal sealed class DataObject
 
     /// <summary>Required point written as [x, y, z].</summary>
     public Vector3 Vector(string name) => VectorValue(FieldPath(name), Required(name));
+
+    /// <summary>Required point on the ground written as [x, z].</summary>
+    public Vector2 Point(string name)
+    {
+        var n = NumbersValue(FieldPath(name), Required(name), 2, 2, "a point [x, z]");
+        return new Vector2(n[0], n[1]);
+    }
+
+    /// <summary>Required list of 3 or 4 numbers, each from 0 to 1 (a colour's red, green, blue and opacity).</summary>
+    public float[] Fractions(string name)
+    {
+        var n = NumbersValue(FieldPath(name), Required(name), 3, 4, "a colour [r, g, b] or [r, g, b, a]");
+        return n.All(v => v is >= 0f and <= 1f) ? n : throw Problem(name, "a colour's parts must be between 0 and 1");
+    }
+
+    /// <summary>Whether the field is given as a text.</summary>
+    public bool IsText(string name) => TryGet(name, out var e) && e.ValueKind == JsonValueKind.String;
 
     /// <summary>Optional list of points; empty when left out.</summary>
     public IReadOnlyList<Vector3> Vectors(string name)
@@ -166,13 +205,18 @@ internal sealed class DataObject
 
     private Vector3 VectorValue(string path, JsonElement e)
     {
-        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 3
-            || e.EnumerateArray().Any(c => c.ValueKind != JsonValueKind.Number))
-            throw new GameDataException(File, path, $"expected a point [x, y, z], found {Describe(e)}");
-        var c = e.EnumerateArray().Select(n => n.TryGetSingle(out float v) && float.IsFinite(v)
-            ? v
-            : throw new GameDataException(File, path, $"the number {n.GetRawText()} is out of range")).ToArray();
+        var c = NumbersValue(path, e, 3, 3, "a point [x, y, z]");
         return new Vector3(c[0], c[1], c[2]);
+    }
+
+    private float[] NumbersValue(string path, JsonElement e, int minCount, int maxCount, string expected)
+    {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() < minCount || e.GetArrayLength() > maxCount
+            || e.EnumerateArray().Any(c => c.ValueKind != JsonValueKind.Number))
+            throw new GameDataException(File, path, $"expected {expected}, found {Describe(e)}");
+        return [.. e.EnumerateArray().Select(n => n.TryGetSingle(out float v) && float.IsFinite(v)
+            ? v
+            : throw new GameDataException(File, path, $"the number {n.GetRawText()} is out of range"))];
     }
 
     private int InRange(string name, int value, int min, int max) =>

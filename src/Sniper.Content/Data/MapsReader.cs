@@ -4,16 +4,27 @@ using Sniper.Game.Core;
 
 namespace Sniper.Content.Data;
 
-/// <summary>Reads maps.json: the maps in play order, each with its levels.</summary>
+/// <summary>Reads maps.json: the maps in play order, each with its levels and the name of its town file.</summary>
 internal static class MapsReader
 {
-    public static MapsList Read(DataObject root) => new() { maps = root.List("maps", ReadMap) };
-
-    private static Map ReadMap(DataObject o) => new()
+    public static (MapsList Maps, List<string> Towns) Read(DataObject root)
     {
-        mapTitle = o.Text("mapTitle"),
-        mapLevels = o.List("mapLevels", ReadLevel),
-    };
+        var entries = root.List("maps", ReadMap);
+        return (new MapsList { maps = [.. entries.Select(e => e.Map)] }, [.. entries.Select(e => e.Town)]);
+    }
+
+    private static (Map Map, string Town) ReadMap(DataObject o)
+    {
+        var map = new Map
+        {
+            mapTitle = o.Text("mapTitle"),
+            mapLevels = o.List("mapLevels", ReadLevel),
+        };
+        string town = o.Text("town");
+        if (!town.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '-' or '_'))
+            throw o.Problem("town", $"a town's name is made of letters, digits, '-' and '_' (the file {GameData.TownFile("NAME")}), not \"{town}\"");
+        return (map, town);
+    }
 
     private static Level ReadLevel(DataObject o)
     {

@@ -33,6 +33,17 @@ internal static class Ground
         collider.Center = new Vector3(0f, -0.55f, 0f);
     }
 
+    /// <summary>Open water: a plane at <paramref name="centre"/>'s height, <paramref name="size"/> (x and z) wide, that stops shots.</summary>
+    public static void Water(SceneObject parent, Vector3 centre, Vector2 size, Color color)
+    {
+        var water = parent.CreateChild("Water", centre);
+        water.Transform.LocalScale = new Vector3(size.X, 1f, size.Y);
+        var surface = water.AddComponent<MeshRenderer>();
+        surface.Shape = Shape.Plane;
+        surface.Color = color;
+        water.AddComponent<BoxCollider>().Center = new Vector3(0f, -0.5f, 0f);
+    }
+
     /// <summary>A flat area from <paramref name="min"/> to <paramref name="max"/> (x and z) whose top is at <paramref name="top"/>.</summary>
     public static void Area(SceneObject parent, string name, Vector2 min, Vector2 max, Color color, float top = PavementTop)
     {

@@ -19,14 +19,13 @@ public static class MapScene
 {
     public static int SceneOf(int map) => map + 2;
 
-    /// <summary>Whether the map has a town to play it in (and so a scene).</summary>
-    public static bool HasScene(int map) => TownBuilder.HasTown(map);
-
     public static void Build(Scene scene, GameData data, int mapNumber)
     {
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         AudioPlayers.Add(scene, saves.state.IsMusicOn);
         var map = data.Maps.maps[mapNumber];
+        var town = data.Towns.ElementAtOrDefault(mapNumber)
+            ?? throw new ArgumentException($"Map {mapNumber} has no town in the game data ({data.Towns.Count} towns for {data.Maps.maps.Count} maps).", nameof(data));
         var level = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         level.mapList = data.Maps;
         var screens = LevelScreens.Build(scene, level);
@@ -38,8 +37,8 @@ public static class MapScene
         level.Player = rig.Body;
         float eyeHeight = rig.View.Transform.LocalPosition.Y;
 
-        TownBuilder.Build(scene, mapNumber, new PlayerViews([.. map.mapLevels.Select(l => l.Layout.Spawn)], eyeHeight));
-        IntroFlight.Build(scene, TownLayout.Towns[mapNumber].Approach, chosen, eyeHeight);
+        TownBuilder.Build(scene, town, new PlayerViews([.. map.mapLevels.Select(l => l.Layout.Spawn)], eyeHeight));
+        IntroFlight.Build(scene, town.Approach, chosen, eyeHeight);
 
         var blood = scene.CreateObject(nameof(BloodEffect));
         blood.AddComponent<BloodEffect>();

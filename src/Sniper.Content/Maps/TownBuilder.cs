@@ -2,19 +2,21 @@ using Sniper.Engine.Scenes;
 
 namespace Sniper.Content.Maps;
 
-/// <summary>Builds a map's town under a "Town" object, sets its light, and lays the walkable area over it.</summary>
+/// <summary>Builds a map's town under a "Town" object from its plan, sets its light, and lays the walkable area over it.</summary>
 internal static class TownBuilder
 {
     public const string RootName = "Town";
 
-    public static bool HasTown(int map) => map >= 0 && map < TownLayout.Towns.Count;
-
-    public static void Build(Scene scene, int map, PlayerViews views)
+    public static void Build(Scene scene, TownPlan plan, PlayerViews views)
     {
-        var layout = TownLayout.Towns[map];
-        layout.Light(scene.World.Render);
+        plan.Light.Apply(scene.World.Render);
         var town = scene.CreateObject(RootName);
-        layout.Build(town, views);
-        scene.World.Navigation.Build(layout.Navigation);
+        var eyes = views.Eyes;
+        foreach (var group in plan.Groups)
+        {
+            var site = new TownSite(town.CreateChild(group.Name), new Random(group.Seed), eyes);
+            foreach (var piece in group.Pieces) piece(site);
+        }
+        scene.World.Navigation.Build(plan.Walkable);
     }
 }

@@ -2,16 +2,11 @@ using Sniper.Engine.Core;
 
 namespace Sniper.Content.Maps;
 
-/// <summary>The colours of the town at dusk.</summary>
+/// <summary>The colours of the town's pieces; the ground, the walls and the sky take theirs from the town's data.</summary>
 internal static class TownPalette
 {
-    public static readonly Color Asphalt = new(0.2f, 0.21f, 0.23f);
-    public static readonly Color Pavement = new(0.5f, 0.49f, 0.47f);
     public static readonly Color Kerb = new(0.62f, 0.61f, 0.58f);
-    public static readonly Color Paving = new(0.58f, 0.53f, 0.46f);
-    public static readonly Color Grass = new(0.24f, 0.36f, 0.2f);
     public static readonly Color LaneWhite = new(0.86f, 0.86f, 0.82f);
-    public static readonly Color LaneYellow = new(0.9f, 0.72f, 0.2f);
 
     public static readonly Color Concrete = new(0.6f, 0.59f, 0.56f);
     public static readonly Color DarkConcrete = new(0.38f, 0.38f, 0.37f);
@@ -28,5 +23,4 @@ internal static class TownPalette
     public static readonly Color DarkLeaves = new(0.15f, 0.27f, 0.16f);
     public static readonly Color Dumpster = new(0.18f, 0.38f, 0.26f);
     public static readonly Color Hazard = new(0.85f, 0.25f, 0.15f);
-    public static readonly Color Skyline = new(0.14f, 0.14f, 0.2f);
 }

@@ -9,7 +9,7 @@ public sealed class TownLayoutTests : IDisposable
 {
     private MapWorld Map { get; set; } = null!;
 
-    public static TheoryData<int> Maps() => [0, 1];
+    public static TheoryData<int> Maps() => [.. Enumerable.Range(0, Readers.ShippedData.Shipped.Maps.maps.Count)];
 
     public void Dispose() => Map.Dispose();
 

@@ -8,8 +8,12 @@ public sealed class DataFolder : IDisposable
     public DataFolder()
     {
         Path = Directory.CreateTempSubdirectory("sniper-data-").FullName;
-        foreach (var file in Directory.GetFiles(GameData.DefaultFolder, "*.json"))
-            File.Copy(file, System.IO.Path.Combine(Path, System.IO.Path.GetFileName(file)));
+        foreach (var file in Directory.GetFiles(GameData.DefaultFolder, "*.json", SearchOption.AllDirectories))
+        {
+            string copy = System.IO.Path.Combine(Path, System.IO.Path.GetRelativePath(GameData.DefaultFolder, file));
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     public string Path { get; }

@@ -12,7 +12,7 @@ public class GameDataDefaultsTests
     public void ALevelThatLeavesOutItsNumbersGetsTheDefaultRewardsAndKills()
     {
         using var folder = new DataFolder().With(GameData.MapsFile,
-            "{'maps': [{'mapTitle': 'Town', 'mapLevels': [{'levelDetails': 'Go.', 'spawn': {'position': [1, 12, -40]}, " +
+            "{'maps': [{'mapTitle': 'Town', 'town': 'downtown', 'mapLevels': [{'levelDetails': 'Go.', 'spawn': {'position': [1, 12, -40]}, " +
             "'actors': [{'kind': 'bomber', 'position': [0, 0, 30], 'route': [[0, 0, 20], [5, 0, 10]], 'delay': 4}]}]}]}");
 
         var level = folder.Load().Maps.maps[0].mapLevels[0];

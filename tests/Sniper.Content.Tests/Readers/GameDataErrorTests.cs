@@ -11,7 +11,7 @@ public class GameDataErrorTests
     private const string ProductNames = "'CompanyName': 'N', 'ProductName': 'P', 'LinkRateUs': 'https://a.example/r', 'LinkMoreGames': 'https://a.example/m', " +
         "'LinkPrivacyPolicy': 'https://a.example/p', 'StoreAppPage': 'https://a.example/app?id='";
 
-    private static string MapsWith(string level) => "{'maps': [{'mapTitle': 'Town', 'mapLevels': [" + GoodLevel + ", " + level + "]}]}";
+    private static string MapsWith(string level) => "{'maps': [{'mapTitle': 'Town', 'town': 'downtown', 'mapLevels': [" + GoodLevel + ", " + level + "]}]}";
 
     private static string WeaponsWith(string weapon) => "{'primary': [" + GoodWeapon + ", " + weapon + "], 'secondary': [" + GoodWeapon + "]}";
 
@@ -57,7 +57,7 @@ public class GameDataErrorTests
 
     [Theory]
     [InlineData(GameData.WeaponsFile, "{'primary': [" + GoodWeapon + "], 'secondary': []}", "secondary", "the list must not be empty")]
-    [InlineData(GameData.MapsFile, "{'maps': [{'mapTitle': 'Town', 'mapLevels': [" + GoodLevel + "]}], 'lockButtonSprite': 'Lock'}", "lockButtonSprite", "unknown field")]
+    [InlineData(GameData.MapsFile, "{'maps': [{'mapTitle': 'Town', 'town': 'downtown', 'mapLevels': [" + GoodLevel + "]}], 'lockButtonSprite': 'Lock'}", "lockButtonSprite", "unknown field")]
     [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'Cells', 'supplyType': 'RadarCells'}, {'title': 'Cells', 'supplyType': 'SpankyBars'}]}", "suppliesInfo[1].title", "the title \"Cells\" is used by an earlier supply")]
     [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'Cells', 'supplyType': 'RadarCells'}, {'title': 'More', 'supplyType': 'RadarCells'}]}", "suppliesInfo[1].supplyType", "already of kind RadarCells")]
     [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'save', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0].title", "a preference key the game already uses")]
@@ -71,6 +71,43 @@ public class GameDataErrorTests
         using var folder = new DataFolder().With(file, json);
 
         AssertProblem(folder, file, place, problem);
+    }
+
+    public static TheoryData<string, string, string> BadTowns() => new()
+    {
+        { "{'mapTitle': 'Town', 'mapLevels': [" + GoodLevel + "]}", "maps[1].town", "required field is missing" },
+        { "{'mapTitle': 'Town', 'town': 'atlantis', 'mapLevels': [" + GoodLevel + "]}", "maps[1].town", "no town \"atlantis\": the file towns/atlantis.json is not in the data folder" },
+        { "{'mapTitle': 'Town', 'town': '../maps', 'mapLevels': [" + GoodLevel + "]}", "maps[1].town", "a town's name is made of letters" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTowns))]
+    public void AMapWithoutATownIsADataErrorOfItsEntry(string map, string place, string problem)
+    {
+        using var folder = new DataFolder().With(GameData.MapsFile, "{'maps': [{'mapTitle': 'First', 'town': 'downtown', 'mapLevels': [" + GoodLevel + "]}, " + map + "]}");
+
+        AssertProblem(folder, GameData.MapsFile, place, problem);
+    }
+
+    private const string Light = "'light': {'sunDirection': [0, -1, 0], 'sunColor': [1, 1, 1], 'ambient': [0.4, 0.4, 0.4], 'skyTop': 'sky', " +
+        "'skyHorizon': 'sky', 'fogColor': [0.5, 0.5, 0.5], 'fogDensity': 0.01}";
+    private const string Town = "'palette': [{'name': 'sky', 'color': [0.3, 0.4, 0.6]}], " + Light + ", 'walkable': {'min': [-50, -50], 'max': [50, 50]}, " +
+        "'approach': [{'position': [0, 30, 60], 'lookAt': [0, 0, 0]}]";
+
+    [Theory]
+    [InlineData("{'name': 'Ground', 'pieces': [{'kind': 'crater', 'position': [0, 0, 0]}]}", "groups[0].pieces[0].kind", "unknown piece \"crater\" (expected one of floor, area")]
+    [InlineData("{'name': 'Ground', 'pieces': [{'kind': 'floor', 'min': [-9, -9], 'max': [9, 9], 'color': 'mud'}]}", "groups[0].pieces[0].color", "no colour \"mud\" in the palette (it has sky)")]
+    [InlineData("{'name': 'Ground', 'pieces': [{'kind': 'floor', 'min': [-9, -9], 'max': [9, 9], 'color': [1, 2, 0]}]}", "groups[0].pieces[0].color", "between 0 and 1")]
+    [InlineData("{'name': 'Ground', 'pieces': [{'kind': 'floor', 'min': [-9, -9, 0], 'max': [9, 9], 'color': 'sky'}]}", "groups[0].pieces[0].min", "expected a point [x, z]")]
+    [InlineData("{'name': 'Houses', 'pieces': [{'kind': 'building', 'name': 'A', 'min': [0, 0], 'max': [9, 9], 'height': 9, 'wall': 'sky', 'facade': 'Igloo'}]}", "groups[0].pieces[0].facade", "unknown value \"Igloo\" (expected one of Office, Brick, Shop)")]
+    [InlineData("{'name': 'Houses', 'pieces': [{'kind': 'building', 'name': 'A', 'min': [9, 0], 'max': [0, 9], 'height': 9, 'wall': 'sky', 'facade': 'Shop'}]}", "groups[0].pieces[0].max", "east and north of its min")]
+    [InlineData("{'name': 'Far', 'pieces': [{'kind': 'towerRing', 'distance': [140, 105], 'height': [30, 75], 'width': [16, 28], 'color': 'sky'}]}", "groups[0].pieces[0].distance", "the range runs downwards")]
+    [InlineData("{'name': 'Props', 'pieces': [{'kind': 'bench', 'position': [0, 0, 0], 'color': 'sky'}]}", "groups[0].pieces[0].color", "unknown field")]
+    public void ABadTownNamesItsFilePlaceAndProblem(string group, string place, string problem)
+    {
+        using var folder = new DataFolder().With(GameData.TownFile("downtown"), "{" + Town + ", 'groups': [" + group + "]}");
+
+        AssertProblem(folder, GameData.TownFile("downtown"), place, problem);
     }
 
     [Fact]
