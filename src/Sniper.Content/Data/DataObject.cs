@@ -67,17 +67,6 @@ internal sealed class DataObject
     public float Number(string name, float min = float.MinValue, float max = float.MaxValue) =>
         InRange(name, FloatValue(name, Required(name)), min, max);
 
-    public bool Bool(string name, bool fallback)
-    {
-        if (!TryGet(name, out var e)) return fallback;
-        return e.ValueKind switch
-        {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            _ => throw WrongType(name, "true or false", e),
-        };
-    }
-
     /// <summary>A required pair [low, high] with low ≤ high.</summary>
     public (float Low, float High) Range(string name)
     {

@@ -46,6 +46,7 @@ public class DataMapTests
 
         int scene = MapScene.SceneOf(2);
         using var t = new TestWorld(scenes: new SceneList().Add(scene, "Farm", s => MapScene.Build(s, data, 2)));
+        GameAssets.Register(t.World);
         new StartOptions { Level = 0 }.Choose(t.World, data, scene);
         t.World.LoadScene(scene);
         t.Step();
@@ -70,6 +71,7 @@ public class DataMapTests
     {
         var data = ShippedData.Shipped with { Towns = [] };
         using var t = new TestWorld(scenes: new SceneList().Add(2, "Downtown", s => MapScene.Build(s, data, 0)));
+        GameAssets.Register(t.World);
         var e = Assert.Throws<ArgumentException>(() => { t.World.LoadScene(2); t.Step(); });
         Assert.Contains("Map 0 has no town", e.Message);
     }
