@@ -1,3 +1,4 @@
+using Sniper.Content.Ads;
 using Sniper.Content.Autoplay;
 using Sniper.Content.Data;
 using Sniper.Content.Maps;
@@ -71,6 +72,7 @@ public sealed class SniperGame : IGame
         if (LinkOpener != null) services.Links = LinkOpener(world.Log, Data.Product.StoreAppPage);
         services.Web = new HttpWebDownloader(world.MainThread);
         services.InstalledApps = XdgInstalledApps.FromEnvironment();
+        AdsSetup.Install(world, Data.Ads, options.Seed);
         start.Choose(world, Data, options.Scene);
         if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));
     }

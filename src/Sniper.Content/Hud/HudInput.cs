@@ -23,7 +23,7 @@ public sealed class HudInput : Component
     /// <summary>The play HUD: the mouse aims while it shows.</summary>
     public Canvas? PlayCanvas { get; set; }
 
-    /// <summary>While this shows (the loading screen) no action taps anything.</summary>
+    /// <summary>While this shows (the loading screen), or a modal canvas (a full-window ad), no action taps anything.</summary>
     public Canvas? BlockingCanvas { get; set; }
 
     public Canvas? IntroCanvas { get; set; }
@@ -38,7 +38,7 @@ public sealed class HudInput : Component
 
     /// <summary>The context the screens that show call for.</summary>
     public InputContext Context =>
-        Shows(BlockingCanvas) ? InputContext.Menu
+        Shows(BlockingCanvas) || World.Ui.IsModalShown ? InputContext.Menu
         : Shows(IntroCanvas) ? InputContext.Intro
         : Shows(PauseCanvas) ? InputContext.Paused
         : Shows(PlayCanvas) && World.Clock.TimeScale > 0f ? InputContext.Play
@@ -49,7 +49,7 @@ public sealed class HudInput : Component
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (!Shows(BlockingCanvas)) TapBoundButtons(input.Actions);
+        if (!Shows(BlockingCanvas) && !World.Ui.IsModalShown) TapBoundButtons(input.Actions);
         bool aim = Shows(PlayCanvas) && World.Clock.TimeScale > 0f && !input.Actions.Held(InputAction.FreeCursor);
         if (aim && !input.CursorLocked) ParkPointer(input);
         input.CursorLocked = aim;

@@ -1,3 +1,4 @@
+using Sniper.Content.Ads;
 using Sniper.Content.Characters;
 using Sniper.Content.Data;
 using Sniper.Content.Hud;
@@ -29,6 +30,7 @@ public static class MapScene
         var level = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         level.mapList = data.Maps;
         var screens = LevelScreens.Build(scene, level);
+        AdsPlacements.Level(scene, level, screens);
 
         // The player starts, and the intro ends, where the chosen level puts the player.
         var chosen = map.mapLevels[Math.Clamp(saves.state.selectLevel, 0, map.mapLevels.Count - 1)].Layout.Spawn;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Ads;
 using Sniper.Content.Maps;
 using Sniper.Engine;
 using Sniper.Engine.Core;
@@ -20,6 +21,7 @@ public static class TitleSceneBuilder
 
     public static void Build(Scene scene)
     {
+        AdsPlacements.Title(scene);
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         AudioPlayers.Add(scene, saves.state.IsMusicOn);
         BuildSkyline(scene);

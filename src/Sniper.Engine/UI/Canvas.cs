@@ -25,6 +25,9 @@ public sealed class Canvas : Component
 
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpace;
 
+    /// <summary>While a modal canvas shows (a full-window ad), the screens beneath it take no key or action input.</summary>
+    public bool Modal { get; set; }
+
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
     /// <summary>World space: the size of the board in canvas pixels.</summary>

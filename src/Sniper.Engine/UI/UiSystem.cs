@@ -44,6 +44,17 @@ public sealed class UiSystem(World world)
     /// <summary>The pointer is over a control or a blocking image this frame: a click there is the UI's, not the game's.</summary>
     public bool IsPointerOverUi { get; private set; }
 
+    /// <summary>A modal canvas shows: the screens beneath it take no key or action input.</summary>
+    public bool IsModalShown
+    {
+        get
+        {
+            foreach (var canvas in canvases)
+                if (canvas.Modal && canvas.IsShown) return true;
+            return false;
+        }
+    }
+
     /// <summary>An input field is taking the keyboard.</summary>
     public bool IsTyping => Focused != null;
 

@@ -27,8 +27,10 @@ public sealed class AutoplayRunTests : IDisposable
 
         var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(dataDir, "preferences.json")))!;
         var state = Helper.Deserialize<SaveState>(prefs["strings"]![SaveManager.SaveKey]!.GetValue<string>());
-        // The bot aims at heads, so every kill is a headshot, paid at the rate of the level it unlocks.
-        Assert.Equal(levels[0].cash + kills * levels[1].headshotReward, state.cash);
+        // The bot aims at heads, so every kill is a headshot, paid at the rate of the level it unlocks;
+        // the interstitial that opens with the result panel pays its cash too.
+        Assert.Equal(1, log.Count(l => l == "HandleInterstitialOpened event received"));
+        Assert.Equal(levels[0].cash + kills * levels[1].headshotReward + 50, state.cash);
         Assert.Equal(levels[0].gold, state.golds);
         Assert.Equal(1, prefs["ints"]!["0"]!.GetValue<int>());
     }

@@ -32,11 +32,11 @@ internal sealed class AdsWorld : IDisposable
         foreach (var (index, name) in new[] { (0, "First"), (1, "Menu"), (2, "Map 0"), (3, "Map 1") })
             scenes.Add(index, name, scene =>
             {
-                AdsSetup.AddManager(scene, Config);
+                AdsSetup.AddManager(scene);
                 eachScene?.Invoke(scene);
             });
-        T = new TestWorld(seed: seed, scenes: scenes);
-        Networks = AdsSetup.Install(World, Config, seed);
+        T = GameWorld.New(seed, scenes);
+        Overlay = AdsSetup.Install(World, Config, seed);
         World.LoadScene(0);
         T.Step();
     }
@@ -44,7 +44,8 @@ internal sealed class AdsWorld : IDisposable
     public AdsConfig Config { get; }
     public TestWorld T { get; }
     public World World => T.World;
-    public AdSdkRuntime Networks { get; }
+    public AdOverlay Overlay { get; }
+    public AdSdkRuntime Networks => Overlay.Networks;
     public AdsManager Ads => AdsManager.Instance;
     public FullScreenAd? Showing => Networks.Screen.Current;
 
