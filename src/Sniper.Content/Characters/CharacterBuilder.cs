@@ -10,8 +10,8 @@ namespace Sniper.Content.Characters;
 /// <summary>
 /// Builds the level's characters from parts, with their brains wired: a zombie hunting its victim, a
 /// civilian walking its route, or an armed criminal. The root is built inactive and switched on last, so
-/// its components see their settings when they are created; under an inactive level template nothing
-/// runs until the template is copied.
+/// its components see their settings when they are created; under the level's root, which is switched on
+/// once every actor is built, nothing runs before the whole level stands.
 /// </summary>
 public static class CharacterBuilder
 {
