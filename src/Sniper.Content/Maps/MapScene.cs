@@ -20,7 +20,8 @@ public static class MapScene
 {
     public static int SceneOf(int map) => map + 2;
 
-    public static void Build(Scene scene, GameData data, int mapNumber)
+    /// <summary>Builds the map's scene; returns the level's screens as built.</summary>
+    public static LevelHud Build(Scene scene, GameData data, int mapNumber)
     {
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         AudioPlayers.Add(scene, saves.state.IsMusicOn);
@@ -48,5 +49,6 @@ public static class MapScene
         scene.CreateObject(nameof(HitRouting)).AddComponent<HitRouting>();
         // After the level controller, so that it finds the characters the controller places.
         scene.CreateObject(nameof(NPCAIManager)).AddComponent<NPCAIManager>();
+        return screens;
     }
 }

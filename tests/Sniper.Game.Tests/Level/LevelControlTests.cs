@@ -16,6 +16,7 @@ public class LevelControlTests
         return setup;
     }
 
+    private static string Rounds(Sniper.Kit.KitWeapon weapon) => weapon.RoundsInMagazine.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void EscapePausesAndResumes()
@@ -80,7 +81,7 @@ public class LevelControlTests
         Assert.Equal(2, level.Game.weaponInOrder);
         Assert.Equal(2, rack.CurrentSlot);
         Assert.Same(rack.WeaponIn(2), level.Game.currentWeapon);
-        Assert.Equal("30", level.Ui.bulletCounterText!.Text);
+        Assert.Equal(Rounds(rack.WeaponIn(2)!), level.Ui.bulletCounterText!.Text);
         Assert.False(level.Zoom.IsZoom);
         Assert.False(level.Player.Zoomed);
 
@@ -88,7 +89,7 @@ public class LevelControlTests
         level.Game.SwitchWeapon();
         Assert.True(level.Zoom.IsZoom);
         Assert.Equal((1, 1), (level.Game.weaponInOrder, rack.CurrentSlot));
-        Assert.Equal("5", level.Ui.bulletCounterText.Text);
+        Assert.Equal(Rounds(rack.WeaponIn(1)!), level.Ui.bulletCounterText.Text);
     }
 
     [Fact]
@@ -162,7 +163,7 @@ public class LevelControlTests
         Assert.True(level.Hud.CompleteCanvas.IsShown);
 
         var button = level.Hud.CompleteCanvas.SceneObject.SelfAndDescendants().Single(o => o.Name == control).GetComponent<UiButton>()!;
-        button.Tap();
+        level.T.Click(button);
         level.T.StepUntil(() => level.World.ActiveSceneIndex == GameManager.MenuSceneIndex, maxFrames: 30);
         Assert.Equal(1f, level.World.Clock.TimeScale);
     }
@@ -178,5 +179,20 @@ public class LevelControlTests
         level.T.Step();
         Assert.Equal(1f, level.World.Clock.TimeScale);
         Assert.False(level.Hud.LoadingCanvas.IsShown);
+    }
+
+    [Fact]
+    public void TheOnScreenSkipAndPauseButtonsWorkWhereTheyAreDrawn()
+    {
+        using var level = new LevelScene().Start();
+        Assert.Throws<InvalidOperationException>(() => level.T.Click(level.Hud.PauseButton)); // the HUD is off in the intro
+
+        level.T.Click(level.Hud.SkipButton);
+        Assert.True(level.Hud.PlayCanvas.IsShown);
+        Assert.False(level.Hud.IntroCanvas.IsShown);
+
+        level.T.Click(level.Hud.PauseButton);
+        level.StepUntilStopped();
+        Assert.True(level.Hud.PauseCanvas.IsShown);
     }
 }

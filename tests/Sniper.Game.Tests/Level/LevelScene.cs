@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sniper.Content.Hud;
+using Sniper.Content.Maps;
 using Sniper.Engine;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
@@ -19,8 +20,8 @@ using CampaignLevel = Sniper.Game.Campaign.Level;
 namespace Sniper.Game.Tests.Level;
 
 /// <summary>
-/// A level scene of map <see cref="Map"/> (scene index map + 2) built the way the game builds one: the
-/// player from the kit, the intro camera, the level screens, and a catalogue whose levels each place
+/// A level scene of map <see cref="Map"/> (scene index map + 2) built by the game's own map-scene builder
+/// (town, player rig, level screens, intro flight) on a made-up catalogue whose levels each place
 /// <see cref="Zombies"/> zombies and <see cref="Humans"/> civilians. Set the properties, then
 /// <see cref="Start"/> loads the scene and runs its first frame.
 /// </summary>
@@ -72,6 +73,7 @@ internal sealed class LevelScene : IDisposable
         }));
         World.Preferences.SetInt(Map.ToString(System.Globalization.CultureInfo.InvariantCulture), Furthest);
         World.LoadScene(SceneIndex);
+        Find();
         T.Step();
         return this;
     }
@@ -87,19 +89,20 @@ internal sealed class LevelScene : IDisposable
 
     public int UnlockedLevel => SaveManager.Instance.GetUnlockedMapCurrentLevel(Map);
 
+    // The game's own map scene on a made-up catalogue; the test's waves stand beside it.
     private void Build(Scene scene)
     {
-        scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        Player = KitFigures.Player(scene, new Vector3(0f, 1f, -10f));
-        if (WithIntro) Path = Intro(scene);
+        Hud = MapScene.Build(scene, GameWorld.Data with { Maps = Catalogue() }, Map);
+        if (!WithIntro) scene.World.Destroy(scene.World.FindByName("CenimaticCamera"));
         if (Waves > 0) Spawner = WaveSpawner(scene, Waves);
-        Game = scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
-        Game.Player = Player.SceneObject;
-        Game.mapList = Catalogue();
-        Hud = LevelScreens.Build(scene, Game);
-        Zoom = Hud.ZoomButton.AddComponent<ZoomState>();
-        Hud.ZoomButton.AddListener(Zoom.Press);
-        Player.Rack!.AddComponent<AddSelectedWeapon>();
+    }
+
+    private void Find()
+    {
+        Game = World.FindFirst<GameManager>()!;
+        Player = World.FindFirst<KitPlayer>()!;
+        Zoom = World.FindFirst<ZoomState>()!;
+        Path = World.FindFirst<CameraPath>();
     }
 
     private MapsList Catalogue()
@@ -140,17 +143,6 @@ internal sealed class LevelScene : IDisposable
         }
         for (int i = 0; i < Humans; i++) content.CreateChild("Civilian " + i, new Vector3(i * 2f, 0f, 15f)).Tag = GameManager.HumanTag;
         return content;
-    }
-
-    private static CameraPath Intro(Scene scene)
-    {
-        var intro = scene.CreateObject("IntroCamera");
-        intro.AddComponent<Camera>().Depth = 5;
-        var path = intro.AddComponent<CameraPath>();
-        path.Speed = 10f;
-        path.Waypoints = [new(new(0, 10, -20), Vector3.Zero), new(new(10, 10, -20), Vector3.Zero), new(new(10, 10, -10), Vector3.Zero), new(new(0, 3, -10), Vector3.Zero)];
-        intro.AddComponent<CenimaticCameraFinished>();
-        return path;
     }
 
     private static KitWaveSpawner WaveSpawner(Scene scene, int waves)

@@ -16,7 +16,7 @@ namespace Sniper.Game.Tests.Player;
 
 public class PlayerRigTests
 {
-    private static readonly GameData Data = GameData.Load(GameData.DefaultFolder);
+    private static GameData Data => GameWorld.Data;
 
     [Fact]
     public void TheRangeRunsWithTheGamesPlayerInPlaceOfTheKits()
