@@ -50,8 +50,9 @@ public sealed partial class VirtualDisplay
         if (SessionDisplay() is { } display) return new VirtualDisplay(display, null);
         string xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(Unavailable());
         // -displayfd: the server takes a free display number itself and writes it once it is ready, so
-        // test runs side by side cannot pick the same one.
-        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        // test runs side by side cannot pick the same one. -noreset: without it the server resets when its
+        // last client leaves (the game's own display probe), and a window opened during the reset fails.
+        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -noreset -screen 0 1280x720x24 -nolisten tcp")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         })!;
