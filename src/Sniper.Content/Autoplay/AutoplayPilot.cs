@@ -12,8 +12,9 @@ namespace Sniper.Content.Autoplay;
 
 /// <summary>
 /// Plays a level by itself, for tests and benchmarks, through the same input a player gives: it presses
-/// skip in the intro, turns the view with mouse movement onto the head of the nearest zombie it can see,
-/// and presses fire once the aim is on it; it presses reload when the magazine is empty. It presses
+/// skip in the intro, turns the view with mouse movement onto the nearest target it can see, and presses
+/// fire once the aim is on it; it presses reload when the magazine is empty. Targets come in order: a
+/// hostage-taker's head, a getaway car's hittable parts, a bomber's head, then the zombies' heads. It presses
 /// actions, not keys, so it plays the same whatever keys they are bound to.
 /// </summary>
 /// <remarks>
@@ -49,7 +50,7 @@ public sealed class AutoplayPilot(World world) : IInputSource
             Press(InputAction.Reload, events);
             return;
         }
-        if (NearestVisibleHead(player, view) is not { } head) return;
+        if (NextTarget(player, view) is not { } head) return;
 
         var eye = view.Transform.Position;
         var aim = Vector3.Transform(Vector3.UnitZ, view.AimRotation);
@@ -73,34 +74,52 @@ public sealed class AutoplayPilot(World world) : IInputSource
         held.Add(action);
     }
 
-    /// <summary>The head collider of the nearest living zombie with a clear line from the eye to it.</summary>
-    private Collider? NearestVisibleHead(KitPlayer player, KitCamera view)
+    /// <summary>The part to shoot of the nearest living enemy with a clear line from the eye to it, in the order of <see cref="Tier"/>.</summary>
+    private Collider? NextTarget(KitPlayer player, KitCamera view)
     {
         var eye = view.Transform.Position;
         Collider? best = null;
+        int bestTier = int.MaxValue;
         float bestDistance = float.PositiveInfinity;
         // Sight lines pass through the player's own body.
         viewer = player;
         pastViewer ??= c => c.GetComponentInParent<KitPlayer>() != viewer;
         world.FindAllWithTag(GameManager.ZombieTag, zombies);
-        foreach (var zombie in zombies)
+        foreach (var enemy in zombies)
         {
-            if (zombie.GetComponent<NPCHealth>() is not { IsAlive: true } health) continue;
-            zombie.GetComponentsInChildren(parts);
-            foreach (var head in parts)
+            if (enemy.GetComponent<NPCHealth>() is not { IsAlive: true } health) continue;
+            int tier = Tier(enemy);
+            if (tier > bestTier) continue;
+            enemy.GetComponentsInChildren(parts);
+            foreach (var part in parts)
             {
-                if (!head.Enabled || !head.SceneObject.CompareTag(HitRouting.ZombieHeadTag)) continue;
-                var centre = head.Bounds.Center;
+                if (!part.Enabled || !IsAimPart(part, tier)) continue;
+                var centre = part.Bounds.Center;
                 float distance = Vector3.Distance(eye, centre);
-                if (distance >= bestDistance) continue;
+                if (tier == bestTier && distance >= bestDistance) continue;
                 bool seen = world.Physics.Raycast(eye, centre - eye, out var hit, distance + 1f, filter: pastViewer);
                 if (!seen || hit.Collider.GetComponentInParent<NPCHealth>() != health) continue;
-                best = head;
+                best = part;
+                bestTier = tier;
                 bestDistance = distance;
             }
         }
         return best;
     }
+
+    /// <summary>0 a hostage-taker, 1 a car, 2 a bomber, 3 anything else (a zombie).</summary>
+    private static int Tier(SceneObject enemy) =>
+        enemy.GetComponent<Enemy_Hostage>() != null ? 0
+        : enemy.GetComponent<CarAI>() != null ? 1
+        : enemy.GetComponent<SuicideBomberAI>() != null ? 2
+        : 3;
+
+    private static bool IsAimPart(Collider part, int tier) => tier switch
+    {
+        0 => part.SceneObject.CompareTag(HitRouting.EnemyHostageHeadTag),
+        1 => part.GetComponent<DamageEffector>() != null,
+        _ => part.SceneObject.CompareTag(HitRouting.ZombieHeadTag),
+    };
 
     /// <summary>Heading and pitch in degrees (positive pitch looks down) of a direction.</summary>
     private static (float Yaw, float Pitch) Angles(Vector3 direction)

@@ -17,6 +17,10 @@ public static class CharacterPoses
         CharacterState.Eating => Eating(phase, hipHeight),
         CharacterState.Hit => Hit(phase),
         CharacterState.Death => Death(phase, hipHeight),
+        CharacterState.Run => Run(phase),
+        CharacterState.Held => Held(phase, hipHeight),
+        CharacterState.Hold => Hold(phase, 0f),
+        CharacterState.Execute => Hold(phase, MathF.Exp(-phase * 14f)),
         _ => Idle(phase, kind),
     };
 
@@ -89,6 +93,28 @@ public static class CharacterPoses
             }
         }
     }
+
+    /// <summary>A sprint: long strides, arms pumping, leaning into it.</summary>
+    private static LimbPose Run(float phase)
+    {
+        float s = Wave(phase);
+        return new(HipDrop: 0.06f * MathF.Abs(s), BodyPitch: 14f, HeadPitch: -8f,
+            LeftLegPitch: 48f * s, RightLegPitch: -48f * s, LeftArmPitch: -50f * s - 20f, RightArmPitch: 50f * s - 20f);
+    }
+
+    /// <summary>On its knees with its hands up by its head, trembling.</summary>
+    private static LimbPose Held(float phase, float hipHeight)
+    {
+        float shake = 3f * Wave(phase, 4f);
+        return new(HipDrop: hipHeight * 0.45f, BodyPitch: 6f, HeadPitch: 10f + shake,
+            LeftArmPitch: -160f + shake, RightArmPitch: -160f - shake, LeftArmRoll: -20f, RightArmRoll: 20f,
+            LeftLegPitch: -95f, RightLegPitch: -90f);
+    }
+
+    /// <summary>The right arm up with the gun at the hostage's head, the left arm round it; <paramref name="kick"/> is a shot's recoil.</summary>
+    private static LimbPose Hold(float phase, float kick) =>
+        new(BodyPitch: -2f, HeadPitch: 2f * Wave(phase), RightArmPitch: -100f - 20f * kick, RightArmRoll: 28f,
+            LeftArmPitch: -75f, LeftArmRoll: 30f);
 
     private static LimbPose Scream(float phase)
     {

@@ -1,5 +1,5 @@
 using Sniper.Content.Characters;
-using Sniper.Content.Maps;
+using Sniper.Content.Actors;
 using Sniper.Game.Campaign;
 
 namespace Sniper.Content.Levels;
@@ -18,11 +18,11 @@ public static class ActorKinds
             (site, p) => CharacterBuilder.Build(site.Root, p), Victim: true),
         new(ActorKind.Criminal, "criminal", ActorFields.Health, (site, p) => CharacterBuilder.Build(site.Root, p)),
         new(ActorKind.Bomber, "bomber", ActorFields.RouteRequired | ActorFields.Speed | ActorFields.Health | ActorFields.Delay,
-            (site, p) => ActorStandIns.Bomber(site.Root, p)),
+            BomberParts.Build),
         new(ActorKind.Car, "car", ActorFields.RouteRequired | ActorFields.Speed | ActorFields.Health,
-            (site, p) => ActorStandIns.Car(site.Root, p)),
+            CarParts.Build),
         new(ActorKind.Hostage, "hostage", ActorFields.Health | ActorFields.Delay,
-            (site, p) => ActorStandIns.HostageScene(site.Root, p)),
+            HostageParts.Build),
     ];
 
     private static readonly Dictionary<string, ActorKindEntry> ByName = All.ToDictionary(e => e.Name, StringComparer.Ordinal);

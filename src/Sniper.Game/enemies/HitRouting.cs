@@ -7,7 +7,7 @@ namespace Sniper.Game.Enemies;
 
 /// <summary>
 /// What the kit's shots and blasts do to the game's characters: blood, damage by the tag of the collider
-/// hit, the hostage-taker's head, and the headshot of a kit character. Registers with the scene's kit
+/// hit, the hostage-taker's head, the brake and explosion effect of a car, and the headshot of a kit character. Registers with the scene's kit
 /// hooks while enabled.
 /// </summary>
 public sealed class HitRouting : Component
@@ -50,14 +50,30 @@ public sealed class HitRouting : Component
         var part = collider.SceneObject;
         if (part.CompareTag(ZombieHeadTag)) effector.ApplyDamage(d, true);
         if (part.CompareTag(ZombieBodyTag)) effector.ApplyDamage(d * 0.5f, false);
-        if (part.CompareTag(EnemyHostageHeadTag))
+        if (part.CompareTag(EnemyHostageHeadTag)) Rescue(effector);
+        if (collider.GetComponentInParent<CarAI>() is { } car)
         {
-            effector.ApplyDamage(HostageHeadDamage, false);
-            var level = GameManager.Instance;
-            level.IsLevelFailed = false;
-            level.LevelComplete();
+            car.Brake();
+            car.ExplosionEffect();
         }
         effector.ApplyDamage(d, false);
+    }
+
+    /// <summary>
+    /// A head shot on a hostage-taker: 100 damage, then the rescue is reported as one kill. When that damage
+    /// killed a captor tagged "Zombie", his death was the kill and is not reported twice; when his hostage is
+    /// already dead, there is nothing to rescue and the level stays failed.
+    /// </summary>
+    private static void Rescue(DamageEffector head)
+    {
+        var captor = head.npchealth;
+        if (captor?.GetComponent<Enemy_Hostage>() is { isTargetNPCDead: true }) return;
+        bool wasAlive = captor is { IsAlive: true };
+        head.ApplyDamage(HostageHeadDamage, false);
+        bool deathReported = wasAlive && !captor!.IsAlive && captor.SceneObject.CompareTag(GameManager.ZombieTag);
+        var level = GameManager.Instance;
+        level.IsLevelFailed = false;
+        if (!deathReported) level.LevelComplete();
     }
 
     /// <summary>A shot was applied to a kit hit zone: a killing shot on the head is a headshot.</summary>
@@ -73,7 +89,17 @@ public sealed class HitRouting : Component
 
     public void OnExplosion(KitExplosion explosion, IReadOnlyList<Collider> colliders)
     {
+        // A bomber's own body goes with his blast: that is no kill of the player's.
+        var source = explosion.Explosive.SceneObject;
         foreach (var collider in colliders.Distinct())
-            collider.GetComponent<DamageEffector>()?.ApplyDamage(ExplosionDamage, false);
+            if (!IsPartOf(collider.SceneObject, source))
+                collider.GetComponent<DamageEffector>()?.ApplyDamage(ExplosionDamage, false);
+    }
+
+    private static bool IsPartOf(SceneObject part, SceneObject whole)
+    {
+        for (var o = part; o != null; o = o.Parent)
+            if (o == whole) return true;
+        return false;
     }
 }

@@ -56,6 +56,7 @@ public sealed partial class GameManager
     /// <summary>Shows the level-failed panel shortly after; the caller decides whether later kills still count.</summary>
     public void LevelFailed()
     {
+        World.Log.Info("LevelFailed()");
         StartRoutine(RunMethod(gamePlayUI.ActivateLevelFailed));
         AdManager.Instance.ShowBanner(true);
     }

@@ -21,6 +21,8 @@ public sealed class KitCamera : Component
     private float kick, kickYaw;
     private Vector2 pendingLook;
     private bool lookAsked;
+    private float shake, shakeSeconds;
+    private Vector2 shakeOffset;
 
     /// <summary>Degrees per unit of look at the base field of view; finer while zoomed.</summary>
     public float Sensitivity { get; set; } = 2f;
@@ -68,6 +70,17 @@ public sealed class KitCamera : Component
         kickYaw += World.Random.Range(-0.25f, 0.25f) * degrees;
     }
 
+    /// <summary>Shakes the view by up to <paramref name="degrees"/>, dying away over <paramref name="seconds"/>; a stronger shake replaces a weaker one.</summary>
+    public void Shake(float degrees, float seconds)
+    {
+        if (degrees < shake) return;
+        shake = degrees;
+        shakeSeconds = MathF.Max(seconds, 0.01f);
+    }
+
+    /// <summary>The shake still to come, in degrees.</summary>
+    public float ShakeStrength => shake;
+
     protected override void OnCreated() => _ = Camera;
 
     protected override void OnStarted()
@@ -88,6 +101,7 @@ public sealed class KitCamera : Component
         float settle = MathF.Exp(-RecoilReturnRate * dt);
         kick *= settle;
         kickYaw *= settle;
+        Settle(dt);
         written = look * Offset();
         Transform.LocalRotation = written;
         hasWritten = true;
@@ -106,8 +120,21 @@ public sealed class KitCamera : Component
 
     private Quaternion Offset()
     {
-        var sway = Weapon?.Sway ?? Vector2.Zero;
+        var sway = (Weapon?.Sway ?? Vector2.Zero) + shakeOffset;
         return MathX.FromEuler(sway.Y - kick, sway.X + kickYaw, 0f);
+    }
+
+    private void Settle(float dt)
+    {
+        if (shake <= 0f)
+        {
+            shakeOffset = Vector2.Zero;
+            return;
+        }
+        shakeOffset = new Vector2(World.Random.Range(-1f, 1f), World.Random.Range(-1f, 1f)) * shake;
+        shake = MathF.Max(0f, shake - shake / shakeSeconds * dt * 3f);
+        shakeSeconds = MathF.Max(0.01f, shakeSeconds - dt);
+        if (shake < 0.01f) shake = 0f;
     }
 
     private static float Signed(float degrees) => MathX.DeltaAngle(0f, degrees);
