@@ -1,5 +1,5 @@
-using Sniper.Content.Characters;
 using Sniper.Content.Actors;
+using Sniper.Content.Characters;
 using Sniper.Game.Campaign;
 
 namespace Sniper.Content.Levels;

@@ -24,7 +24,9 @@ public class ActorKindsTests
         var level = LevelContent.Build(t.World, new LevelLayout { Actors = [placement, victim] }, "Level");
         t.Step();
 
-        Assert.Contains(level.Children, c => c.Transform.Position == placement.Position);
+        // Across the ground: a car on its wheels drops a little in its first step.
+        static Vector2 Across(Vector3 p) => new(p.X, p.Z);
+        Assert.Contains(level.Children, c => Across(c.Transform.Position) == Across(placement.Position));
         Assert.NotNull(level.GetComponent<LevelBehavior>());
         Assert.Empty(t.Log.Errors);
     }
