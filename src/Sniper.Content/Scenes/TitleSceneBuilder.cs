@@ -1,9 +1,6 @@
 using System.Numerics;
 using Sniper.Content.Ads;
-using Sniper.Content.Maps;
-using Sniper.Engine;
 using Sniper.Engine.Core;
-using Sniper.Engine.Rendering;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
 using Sniper.Game.Core;
@@ -11,26 +8,36 @@ using Sniper.Game.Menus;
 
 namespace Sniper.Content.Scenes;
 
-/// <summary>The first scene: a title card over a dusk skyline.</summary>
+/// <summary>
+/// The first scene: a title card over a dusk skyline. The card fades in, shows, and fades out into the
+/// menu, which its scene loader opens once the fade is dark; any key or click goes on at once.
+/// </summary>
 public static class TitleSceneBuilder
 {
     /// <summary>Centre of the start button in reference pixels (1280 x 720).</summary>
     public static readonly Vector2 StartButtonCentre = new(640, 470);
 
-    public const string StartTappedLine = "Title: start tapped";
+    /// <summary>Seconds from the start of the run to the menu: the card's fade-out is then dark.</summary>
+    public const float MenuDelay = 4f;
 
     public static void Build(Scene scene)
     {
         AdsPlacements.Title(scene);
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         AudioPlayers.Add(scene, saves.state.IsMusicOn);
-        BuildSkyline(scene);
-        BuildCard(scene);
+        DuskSkyline.Build(scene);
+        var card = BuildCard(scene);
+        BuildFade(scene);
+        var loader = scene.CreateObject(nameof(SceneLoader)).AddComponent<SceneLoader>();
+        loader.TargetSceneId = Menu.MenuScene.Index;
+        loader.SceneLoadDelay = MenuDelay;
+        card.TargetSceneId = loader.TargetSceneId;
     }
 
-    private static void BuildCard(Scene scene)
+    private static TitleCard BuildCard(Scene scene)
     {
         var canvas = UiFactory.Canvas(scene.World, "TitleCanvas").SceneObject;
+        var goOn = canvas.AddComponent<TitleCard>();
         var title = UiFactory.Text(canvas, "Title", "SNIPER: ZOMBIE CITY", 76f);
         title.Bold = true;
         title.Color = new Color(1f, 0.93f, 0.8f);
@@ -43,64 +50,20 @@ public static class TitleSceneBuilder
         var start = UiFactory.Button(canvas, "Start", "PLAY", color: new Color(0.86f, 0.3f, 0.18f));
         start.Layout.At(Alignment.TopLeft, StartButtonCentre, new Vector2(280, 84));
         start.Layout.Pivot = new Vector2(0.5f);
-        start.AddListener(() => Play(scene.World));
+        start.AddListener(goOn.GoOn);
+        var hint = UiFactory.Text(canvas, "Hint", "press any key", 22f);
+        hint.Color = new Color(0.95f, 0.92f, 0.88f, 0.8f);
+        hint.Outline = new Color(0f, 0f, 0f, 0.7f);
+        hint.Layout.At(Alignment.Top, new Vector2(0, 530), new Vector2(600, 36));
+        return goOn;
     }
 
-    // Until the menu exists, PLAY opens the map and level last chosen (a new player: the first level of map 0).
-    private static void Play(World world)
+    // A black overlay over everything, driven by the fade manager.
+    private static void BuildFade(Scene scene)
     {
-        world.Log.Info(StartTappedLine);
-        ClickSound.Instance.PlayClickSound();
-        int mapScene = MapScene.SceneOf(SaveManager.Instance.state.selectedMap);
-        if (world.Scenes.Contains(mapScene)) world.LoadScene(mapScene);
-        else world.Log.Error($"Title: there is no scene {mapScene} for the chosen map");
-    }
-
-    private static void BuildSkyline(Scene scene)
-    {
-        var render = scene.World.Render;
-        render.SkyTop = new Color(0.13f, 0.12f, 0.28f);
-        render.SkyHorizon = new Color(0.96f, 0.55f, 0.32f);
-        render.FogColor = new Color(0.55f, 0.36f, 0.32f);
-        render.FogDensity = 0.01f;
-        render.SunDirection = Vector3.Normalize(new Vector3(0.3f, -0.25f, -1f));
-        render.SunColor = new Color(1f, 0.62f, 0.38f);
-        render.Ambient = new Color(0.3f, 0.28f, 0.4f);
-        var camera = scene.CreateObject("Camera");
-        camera.Transform.Position = new Vector3(0, 6, -30);
-        camera.Transform.EulerAngles = new Vector3(-4, 0, 0);
-        camera.AddComponent<Camera>().FieldOfView = 55f;
-        var ground = scene.CreateObject("Ground");
-        ground.Transform.LocalScale = new Vector3(400, 1, 400);
-        var floor = ground.AddComponent<MeshRenderer>();
-        floor.Shape = Shape.Plane;
-        floor.Color = new Color(0.22f, 0.24f, 0.22f);
-        var random = new Random(7);
-        for (int i = 0; i < 24; i++)
-        {
-            var tower = scene.CreateObject("Tower" + i);
-            float height = 8 + (float)random.NextDouble() * 30;
-            tower.Transform.Position = new Vector3(-60 + i * 5.2f, height / 2, 30 + (float)random.NextDouble() * 25);
-            tower.Transform.LocalScale = new Vector3(4.5f, height, 4.5f);
-            var r = tower.AddComponent<MeshRenderer>();
-            float shade = 0.25f + (float)random.NextDouble() * 0.2f;
-            r.Color = new Color(shade, shade * 0.95f, shade * 1.1f);
-            AddLitWindows(scene, tower.Transform.Position, height, random);
-        }
-    }
-
-    // A few lit windows on the face toward the camera, so the skyline reads as a city at dusk.
-    private static void AddLitWindows(Scene scene, Vector3 towerCentre, float height, Random random)
-    {
-        for (float y = 3; y < height - 2; y += 3.2f)
-        {
-            if (random.NextDouble() < 0.55) continue;
-            var window = scene.CreateObject("Window");
-            window.Transform.Position = new Vector3(towerCentre.X + (float)(random.NextDouble() - 0.5) * 2.5f, y, towerCentre.Z - 2.3f);
-            window.Transform.LocalScale = new Vector3(0.9f, 1.1f, 0.1f);
-            var glow = window.AddComponent<MeshRenderer>();
-            glow.Lit = false;
-            glow.Color = new Color(1f, 0.82f, 0.45f);
-        }
+        var canvas = UiFactory.Canvas(scene.World, "FadeCanvas", sortOrder: 200).SceneObject;
+        var overlay = UiFactory.Image(canvas, "Fade", null, Color.Black);
+        overlay.Layout.Fill();
+        canvas.AddComponent<FadeManager>().fadeImage = overlay;
     }
 }

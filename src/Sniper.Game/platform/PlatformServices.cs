@@ -6,9 +6,9 @@ namespace Sniper.Game.Platform;
 
 /// <summary>
 /// The game's doors to the world beyond the engine, on one object kept for the whole run: the product
-/// settings, the app's private data folder, the link opener, the web downloader and the installed-apps
-/// check. The game installs them at start; a world without them (a test of one scene) gets headless ones
-/// that open nothing, download nothing and know of no installed app.
+/// settings, the app's private data folder, the local clock, the link opener, the web downloader and the
+/// installed-apps check. The game installs them at start; a world without them (a test of one scene) gets
+/// headless ones that open nothing, download nothing and know of no installed app.
 /// </summary>
 [NeverCopied]
 public sealed class PlatformServices : Component
@@ -19,6 +19,9 @@ public sealed class PlatformServices : Component
 
     /// <summary>The app's private data folder; empty when the run keeps no files of its own.</summary>
     public string DataFolder { get; set; } = "";
+
+    /// <summary>The local clock the energy timer counts by; tests put a clock of their own here.</summary>
+    public ILocalClock LocalClock { get; set; } = SystemLocalClock.Shared;
 
     private ILinkOpener? links;
 

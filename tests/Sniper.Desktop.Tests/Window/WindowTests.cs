@@ -7,26 +7,27 @@ namespace Sniper.Desktop.Tests.Window;
 public class WindowTests
 {
     [WindowFact]
-    public void TheTitleCardDrawsItsButtonShowsHoverAndPressAndAClickOpensTheFirstLevel()
+    public void AKeyOnTheTitleCardOpensTheMenuWhoseButtonsShowHoverAndPress()
     {
-        var start = TitleSceneBuilder.StartButtonCentre;
+        var play = MenuPoints.Of(MenuPoints.HomePlay);
         // Frame 1: the window's own first pointer reading must not undo the scripted move.
-        using var run = new DesktopRun(["1 move 100 100", $"8 move {start.X} {start.Y}", "14 key down MouseLeft", "17 key up MouseLeft"]);
+        using var run = new DesktopRun(["1 move 100 100", "8 press Space", $"20 move {play.X} {play.Y}", "26 key down MouseLeft", "29 key up MouseLeft"]);
         int exit = run.Run("--frames", "60",
-            "--capture", $"5:{run.PathOf("idle.png")}", "--capture", $"12:{run.PathOf("hover.png")}",
-            "--capture", $"15:{run.PathOf("pressed.png")}", "--capture", $"50:{run.PathOf("shots/level.png")}");
+            "--capture", $"5:{run.PathOf("title.png")}", "--capture", $"18:{run.PathOf("idle.png")}",
+            "--capture", $"24:{run.PathOf("hover.png")}", "--capture", $"27:{run.PathOf("pressed.png")}",
+            "--capture", $"50:{run.PathOf("shots/missions.png")}");
 
         Assert.True(exit == 0, $"exit code {exit}\n{run.Output}\n{run.LogText}");
-        var title = Screenshot.Load(run.PathOf("idle.png"));
+        var title = Screenshot.Load(run.PathOf("title.png"));
         Assert.Equal((DesktopHost.Width, DesktopHost.Height), (title.Width, title.Height));
         Assert.True(title.DistinctColors > 16, $"the capture is nearly one flat colour ({title.DistinctColors} colours)");
-        Assert.Contains(TitleSceneBuilder.StartTappedLine, run.LogText);
-        Assert.Contains("Scene 2 (", run.LogText);
-        Assert.True(Screenshot.Load(run.PathOf("shots/level.png")).DistinctColors > 16, "the level's first frames are flat");
-        // A point on the button beside its label darkens under the pointer and more while pressed.
-        int x = (int)start.X - 80, y = (int)start.Y - 20;
-        int[] red = [.. new[] { "idle", "hover", "pressed" }.Select(name => (int)Screenshot.Load(run.PathOf(name + ".png"))[x, y].R)];
-        Assert.True(red[0] > red[1] && red[1] > red[2], $"red at the button: idle {red[0]}, hover {red[1]}, pressed {red[2]}");
+        Assert.Contains(TitleCard.GoOnLine, run.LogText);
+        Assert.Contains("Scene 1 (Menu) loaded", run.LogText);
+        Assert.True(Screenshot.Load(run.PathOf("shots/missions.png")).DistinctColors > 16, "the mission screen is flat");
+        // A point on the play button beside its label darkens under the pointer and more while pressed.
+        int x = (int)play.X + 130, y = (int)play.Y - 30;
+        int[] green = [.. new[] { "idle", "hover", "pressed" }.Select(name => (int)Screenshot.Load(run.PathOf(name + ".png"))[x, y].G)];
+        Assert.True(green[0] > green[1] && green[1] > green[2], $"green at the button: idle {green[0]}, hover {green[1]}, pressed {green[2]}");
     }
 
     [WindowFact]

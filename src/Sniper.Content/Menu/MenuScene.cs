@@ -1,0 +1,63 @@
+using System.Numerics;
+using Sniper.Content.Data;
+using Sniper.Content.Hud;
+using Sniper.Content.Scenes;
+using Sniper.Engine.Core;
+using Sniper.Engine.Scenes;
+using Sniper.Engine.UI;
+using Sniper.Game.Core;
+using Sniper.Game.Economy;
+using Sniper.Game.Menus;
+
+namespace Sniper.Content.Menu;
+
+/// <summary>
+/// The menu scene (build index 1): one container that slides between home, mission selection (one
+/// container width to the right) and the armory and store (one container height above), the pop-ups and
+/// the options over them, and the loading screen over everything.
+/// </summary>
+public static class MenuScene
+{
+    public const int Index = 1;
+
+    /// <summary>What the menu's builders made, for the pieces other builders add to the menu.</summary>
+    public sealed record Parts(
+        MenuManager Menu,
+        SceneObject Home,
+        SceneObject Missions,
+        SceneObject Armory,
+        SceneObject RankSlot,
+        SceneObject PromoSlot,
+        UiButton AddEnergy,
+        UiButton WatchVideo,
+        Canvas Popups);
+
+    public static Parts Build(Scene scene, GameData data)
+    {
+        var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        AudioPlayers.Add(scene, saves.state.IsMusicOn);
+        DuskSkyline.Build(scene);
+        MissionArt.Dress(data.Maps);
+
+        var menu = scene.CreateObject(nameof(MenuManager)).AddComponent<MenuManager>();
+        var energy = scene.CreateObject(nameof(EnergyManager)).AddComponent<EnergyManager>();
+        var options = scene.CreateObject(nameof(OptionsManager)).AddComponent<OptionsManager>();
+
+        var canvas = HudParts.Canvas(scene, "MenuCanvas", 0).SceneObject;
+        var container = UiFactory.Node(canvas, "MenuContainer").Fill();
+        menu.transitionManager.menuContainer = container;
+        var home = MenuParts.Screen(container.SceneObject, "HomeScreen", Vector2.Zero);
+        var missions = MenuParts.Screen(container.SceneObject, "MissionScreen", new Vector2(1f, 0f));
+        var armory = MenuParts.Screen(container.SceneObject, "ArmoryScreen", new Vector2(0f, -1f));
+
+        var homeParts = HomeScreenBuilder.Build(home, menu, options, energy);
+        MissionScreenBuilder.Build(missions, menu, data.Maps);
+        ArmoryScreenBuilder.Build(armory, menu);
+        var popups = PopupsBuilder.Build(scene, menu);
+        OptionsScreenBuilder.Build(popups.Canvas.SceneObject, options);
+        PopupsBuilder.AddOptions(menu, options);
+        LoadingScreenBuilder.Build(scene, menu.levelLoader);
+
+        return new Parts(menu, home, missions, armory, homeParts.RankSlot, homeParts.PromoSlot, homeParts.AddEnergy, popups.WatchVideo, popups.Canvas);
+    }
+}

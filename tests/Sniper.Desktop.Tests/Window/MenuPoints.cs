@@ -1,0 +1,51 @@
+using System.Numerics;
+using Sniper.Content;
+using Sniper.Content.Menu;
+using Sniper.Engine.Core;
+using Sniper.Engine.Testing;
+using Sniper.Engine.UI;
+
+namespace Sniper.Desktop.Tests.Window;
+
+/// <summary>
+/// Where the menu's controls sit in a 1280 x 720 window: the menu scene is built headless and each
+/// control's rectangle read back, as if its screen were the one on view.
+/// </summary>
+public static class MenuPoints
+{
+    private static readonly Lazy<Dictionary<string, Vector2>> points = new(Measure);
+
+    public const string HomePlay = "MenuContainer/HomeScreen/PlayButton";
+    public const string HomeOptions = "MenuContainer/HomeScreen/OptionsButton";
+    public const string FirstMap = "MenuContainer/MissionScreen/MapSide/MapPanel/MapButtonPanel/Map0";
+    public const string FirstLevel = "MenuContainer/MissionScreen/MapSide/LevelPanel0/LevelButtonPanel/Level0";
+    public const string Campaign = "MenuContainer/MissionScreen/MissionSide/CompaignButton";
+    public const string MissionPlay = "MenuContainer/MissionScreen/MissionSide/PlayButton";
+
+    /// <summary>The centre of the control at <paramref name="path"/> below the menu canvas, in window pixels.</summary>
+    public static Vector2 Of(string path) => points.Value[path];
+
+    public static string Click(int frame, string path)
+    {
+        var p = Of(path);
+        return $"{frame} click {p.X:0} {p.Y:0}";
+    }
+
+    private static Dictionary<string, Vector2> Measure()
+    {
+        using var t = new TestWorld(scenes: new SniperGame().CreateScenes());
+        t.World.LoadScene(MenuScene.Index);
+        var canvas = t.World.ActiveScene.Roots.First(o => o.Name == "MenuCanvas");
+        return new[] { HomePlay, HomeOptions, FirstMap, FirstLevel, Campaign, MissionPlay }
+            .ToDictionary(path => path, path => OnView(canvas.Find(path) ?? throw new KeyNotFoundException(path)));
+    }
+
+    // Moves the point by the offset of its screen from home: the container brings that screen to the window.
+    private static Vector2 OnView(SceneObject control)
+    {
+        var centre = control.GetComponent<UiRect>()!.ScreenRect.Center;
+        var screen = control;
+        while (screen.Parent is { Name: not "MenuContainer" } parent) screen = parent;
+        return centre - screen.GetComponent<UiRect>()!.ScreenRect.Position;
+    }
+}
