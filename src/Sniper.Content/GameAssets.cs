@@ -57,6 +57,12 @@ public static class GameAssets
         Icon(GameIcons.StepLeft, HudIconArt.StepLeft),
         Icon(GameIcons.StepRight, HudIconArt.StepRight),
         Icon(GameIcons.Bullet, HudIconArt.Bullet),
+        Icon(GameIcons.LockedLevel, MenuIconArt.LockedLevel),
+        Icon(GameIcons.MusicOn, MenuIconArt.MusicOn),
+        Icon(GameIcons.MusicOff, MenuIconArt.MusicOff),
+        Icon(GameIcons.SoundOn, MenuIconArt.SoundOn),
+        Icon(GameIcons.SoundOff, MenuIconArt.SoundOff),
+        (GameIcons.MissionLocked, MissionArt.Locked),
         (GameIcons.BarFill, () => ArtBrush.Paint(GameIcons.BarFill, HudIconArt.BarFill, HudIconArt.BarFillWidth, HudIconArt.BarFillHeight)),
     ];
 

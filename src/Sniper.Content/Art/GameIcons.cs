@@ -65,4 +65,22 @@ public static class GameIcons
 
     /// <summary>A long white glossy pill, stretched and tinted as the fill of a bar.</summary>
     public const string BarFill = "BarFill";
+
+    /// <summary>A grey level plate with a small padlock in its corner.</summary>
+    public const string LockedLevel = "LockedLevel";
+
+    /// <summary>A note; the "off" pictures are struck through in red.</summary>
+    public const string MusicOn = "MusicOn";
+    public const string MusicOff = "MusicOff";
+
+    /// <summary>A speaker with sound waves; the "off" picture is struck through in red.</summary>
+    public const string SoundOn = "SoundOn";
+    public const string SoundOff = "SoundOff";
+
+    /// <summary>The 256 by 144 card of a mission kind still closed: a padlock on grey.</summary>
+    public const string MissionLocked = "MissionLocked";
+
+    /// <summary>The 256 by 144 card of a mission kind on a map: the map's skyline behind the kind's emblem.</summary>
+    public static string Mission(Sniper.Game.Campaign.SelectedLevelType kind, int map) =>
+        "Mission" + kind + map.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using Sniper.Content.Art;
 using System.Numerics;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
@@ -25,14 +26,14 @@ internal static class HomeScreenBuilder
         var addEnergy = EnergyRow(home, energy);
         addEnergy.AddListener(menu.ShowVideoPanel);
 
-        var play = TextButton(home, "PlayButton", "PLAY", HudIcons.Play, HudStyle.Go, new Vector2(380f, 100f));
+        var play = TextButton(home, "PlayButton", "PLAY", GameIcons.Play, HudStyle.Go, new Vector2(380f, 100f));
         play.Place(Alignment.Center, new Vector2(0f, 10f), play.Layout.Size);
         play.AddListener(menu.LevelsMenu);
 
         var size = new Vector2(230f, 64f);
-        var armory = TextButton(home, "ArmoryButton", "ARMORY", Pictures.Crosshair, HudStyle.Amber, size);
-        var store = TextButton(home, "StoreButton", "STORE", Pictures.Cash, HudStyle.Reward, size);
-        var settings = TextButton(home, "OptionsButton", "OPTIONS", Pictures.Gear, HudStyle.Calm, size);
+        var armory = TextButton(home, "ArmoryButton", "ARMORY", GameIcons.Crosshair, HudStyle.Amber, size);
+        var store = TextButton(home, "StoreButton", "STORE", GameIcons.Cash, HudStyle.Reward, size);
+        var settings = TextButton(home, "OptionsButton", "OPTIONS", GameIcons.Gear, HudStyle.Calm, size);
         Row(Alignment.Center, new Vector2(0f, 130f), 24f, armory, store, settings);
         armory.AddListener(menu.UpgradeMenu);
         store.AddListener(menu.StoreMenu);
@@ -55,7 +56,7 @@ internal static class HomeScreenBuilder
     private static UiButton EnergyRow(SceneObject home, EnergyManager energy)
     {
         var pill = Pill(home, "EnergyRow", Alignment.TopRight, new Vector2(-32f, 30f), new Vector2(540f, 68f));
-        Icon(pill, "Bolt", Pictures.Energy, Alignment.Left, new Vector2(10f, 0f), 48f);
+        Icon(pill, "Bolt", GameIcons.Energy, Alignment.Left, new Vector2(10f, 0f), 48f);
         var slotSize = new Vector2(26f, 38f);
         const float step = 31f;
         var slots = Group(pill, "Slots", Alignment.Left, new Vector2(64f, 0f), new Vector2(step * BarPictures, 40f));

@@ -1,3 +1,4 @@
+using Sniper.Content.Art;
 using System.Numerics;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
@@ -25,7 +26,7 @@ internal static class MenuParts
     public static UiButton Header(SceneObject screen, string title, Action back)
     {
         Label(screen, "Title", title, 40f, Alignment.Center, HudStyle.Amber).Place(Alignment.Top, new Vector2(0f, 22f), new Vector2(700f, 56f));
-        var button = TextButton(screen, "BackButton", "BACK", HudIcons.StepLeft, HudStyle.Calm, BackButtonSize, "Esc");
+        var button = TextButton(screen, "BackButton", "BACK", GameIcons.StepLeft, HudStyle.Calm, BackButtonSize, "Esc");
         button.Place(Alignment.TopLeft, new Vector2(32f, 24f), button.Layout.Size);
         button.AddListener(back);
         return button;

@@ -37,7 +37,7 @@ public static class MenuScene
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         AudioPlayers.Add(scene, saves.state.IsMusicOn);
         DuskSkyline.Build(scene);
-        MissionArt.Dress(data.Maps);
+        MissionPictures.Dress(scene.World, data.Maps);
 
         var menu = scene.CreateObject(nameof(MenuManager)).AddComponent<MenuManager>();
         var energy = scene.CreateObject(nameof(EnergyManager)).AddComponent<EnergyManager>();

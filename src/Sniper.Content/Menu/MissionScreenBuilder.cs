@@ -1,3 +1,4 @@
+using Sniper.Content.Art;
 using System.Numerics;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
@@ -32,7 +33,7 @@ internal static class MissionScreenBuilder
         LevelPanels(left, menu, maps);
         LevelText(left, levels);
         Kinds(right, menu);
-        var play = TextButton(right, "PlayButton", "PLAY", HudIcons.Play, HudStyle.Go, new Vector2(300f, 76f), "Enter");
+        var play = TextButton(right, "PlayButton", "PLAY", GameIcons.Play, HudStyle.Go, new Vector2(300f, 76f), "Enter");
         play.Place(Alignment.Bottom, new Vector2(0f, -36f), play.Layout.Size);
         play.AddListener(menu.Play);
         levels.playButton = play;
@@ -44,15 +45,15 @@ internal static class MissionScreenBuilder
     {
         var levels = menu.levelManager;
         var row = Group(side, "Carousel", Alignment.Top, new Vector2(0f, 18f), new Vector2(540f, 64f));
-        levels.previousButton = RoundButton(row, "PreviousButton", HudIcons.StepLeft, Alignment.Left, Vector2.Zero, 60f, HudStyle.Calm);
-        levels.nextButton = RoundButton(row, "NextButton", HudIcons.StepRight, Alignment.Right, Vector2.Zero, 60f, HudStyle.Calm);
+        levels.previousButton = RoundButton(row, "PreviousButton", GameIcons.StepLeft, Alignment.Left, Vector2.Zero, 60f, HudStyle.Calm);
+        levels.nextButton = RoundButton(row, "NextButton", GameIcons.StepRight, Alignment.Right, Vector2.Zero, 60f, HudStyle.Calm);
         levels.previousButton.AddListener(menu.PreviousMap);
         levels.nextButton.AddListener(menu.NextMap);
         levels.mapTitleText = Label(row, "MapTitle", "", 36f, Alignment.Center, HudStyle.Ink);
         levels.mapTitleText.Place(Alignment.Center, Vector2.Zero, new Vector2(380f, 56f));
         var lockPanel = Group(row, "LevelLockPanel", Alignment.Center, new Vector2(0f, 0f), new Vector2(400f, 64f));
         Rounded(lockPanel, "Shade", new Vector2(400f, 64f), new Color(0f, 0f, 0f, 0.72f));
-        Icon(lockPanel, "Lock", Pictures.Lock, Alignment.Left, new Vector2(14f, 0f), 44f);
+        Icon(lockPanel, "Lock", GameIcons.Lock, Alignment.Left, new Vector2(14f, 0f), 44f);
         Label(lockPanel, "Text", "MAP LOCKED", 28f, Alignment.Center, HudStyle.Amber).Place(Alignment.Center, new Vector2(24f, 0f), new Vector2(300f, 48f));
         levels.levelLockPanel = lockPanel;
     }
@@ -70,7 +71,7 @@ internal static class MissionScreenBuilder
         {
             var button = UiFactory.Button(list.SceneObject, "Map" + m, picture: Pictures.RoundedButton, color: new Color(0.16f, 0.2f, 0.27f, 0.95f));
             button.Layout.Size = new Vector2(540f, 78f);
-            var thumb = Icon(button.SceneObject, "Picture", MissionArt.Of(m, SelectedLevelType.Compaign), Alignment.Left, new Vector2(10f, 0f), 64f);
+            var thumb = Icon(button.SceneObject, "Picture", GameIcons.Mission(SelectedLevelType.Compaign, m), Alignment.Left, new Vector2(10f, 0f), 64f);
             thumb.Layout.Size = new Vector2(110f, 62f);
             Label(button.SceneObject, "Title", maps.maps[m].mapTitle, 30f, Alignment.Left, HudStyle.Ink)
                 .Place(Alignment.Left, new Vector2(136f, -10f), new Vector2(380f, 40f));
@@ -85,7 +86,7 @@ internal static class MissionScreenBuilder
     {
         var levels = menu.levelManager;
         levels.unlockedLevelSprite = Pictures.RoundedButton;
-        levels.lockedLevelSprite = MenuArt.LockedLevel;
+        levels.lockedLevelSprite = side.Art(GameIcons.LockedLevel);
         levels.levelPanels = new NewLevelUIs[maps.maps.Count];
         for (int m = 0; m < maps.maps.Count; m++)
         {
@@ -123,10 +124,10 @@ internal static class MissionScreenBuilder
         Label(info, "LevelCaption", "LEVEL", 22f, Alignment.Left, HudStyle.Muted).Place(Alignment.TopLeft, new Vector2(14f, 8f), new Vector2(80f, 32f));
         levels.levelCounterText = Label(info, "LevelCounter", "", 26f, Alignment.Left, HudStyle.Ink);
         levels.levelCounterText.Place(Alignment.TopLeft, new Vector2(96f, 6f), new Vector2(120f, 34f));
-        Icon(info, "GoldIcon", Pictures.Gold, Alignment.TopRight, new Vector2(-214f, 6f), 32f);
+        Icon(info, "GoldIcon", GameIcons.Gold, Alignment.TopRight, new Vector2(-214f, 6f), 32f);
         levels.goldRewardText = Label(info, "GoldReward", "", 24f, Alignment.Left, HudStyle.Amber);
         levels.goldRewardText.Place(Alignment.TopRight, new Vector2(-130f, 6f), new Vector2(80f, 34f));
-        Icon(info, "CashIcon", Pictures.Cash, Alignment.TopRight, new Vector2(-94f, 6f), 32f);
+        Icon(info, "CashIcon", GameIcons.Cash, Alignment.TopRight, new Vector2(-94f, 6f), 32f);
         levels.cashRewardText = Label(info, "CashReward", "", 24f, Alignment.Left, HudStyle.Money);
         levels.cashRewardText.Place(Alignment.TopRight, new Vector2(-10f, 6f), new Vector2(80f, 34f));
         var details = UiFactory.Text(info, "LevelDetails", "", 18f, Alignment.TopLeft);

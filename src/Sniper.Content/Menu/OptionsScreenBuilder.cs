@@ -1,3 +1,4 @@
+using Sniper.Content.Art;
 using System.Numerics;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
@@ -23,10 +24,10 @@ internal static class OptionsScreenBuilder
         var card = Card(panel.SceneObject, "Card", CardSize, "OPTIONS", HudStyle.Amber);
         options.optionPanel = panel.SceneObject;
 
-        options.musicOnSprite = MenuArt.MusicOn;
-        options.musicOffSprite = MenuArt.MusicOff;
-        options.soundOnSprite = MenuArt.SoundOn;
-        options.soundOffSprite = MenuArt.SoundOff;
+        options.musicOnSprite = card.Art(GameIcons.MusicOn);
+        options.musicOffSprite = card.Art(GameIcons.MusicOff);
+        options.soundOnSprite = card.Art(GameIcons.SoundOn);
+        options.soundOffSprite = card.Art(GameIcons.SoundOff);
         options.musicBtnImage = Switch(card, "MusicButton", "MUSIC", -150f, options.SetMusic);
         options.soundBtnImage = Switch(card, "SoundButton", "SOUND", 150f, options.SetSound);
         Sensitivity(card, options);
@@ -44,7 +45,7 @@ internal static class OptionsScreenBuilder
         ring.Place(Alignment.Top, new Vector2(x, 110f), new Vector2(120f));
         ring.AddComponent<UiButton>().AddListener(onTap);
         UiFactory.Image(ring.SceneObject, "Glass", Pictures.Circle, HudStyle.Glass).Layout.Fill(7f);
-        var icon = Icon(ring.SceneObject, "Icon", MenuArt.MusicOn, Alignment.Center, Vector2.Zero, 70f);
+        var icon = Icon(ring.SceneObject, "Icon", GameIcons.MusicOn, Alignment.Center, Vector2.Zero, 70f);
         Label(card, name + "Caption", caption, 24f, Alignment.Center, HudStyle.Ink).Place(Alignment.Top, new Vector2(x, 236f), new Vector2(200f, 32f));
         return icon;
     }

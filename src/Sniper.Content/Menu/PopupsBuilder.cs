@@ -1,3 +1,4 @@
+using Sniper.Content.Art;
 using System.Numerics;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
@@ -40,7 +41,7 @@ internal static class PopupsBuilder
     {
         var (popup, card) = Popup(root, "VideoAdPopupDialog", "FREE ENERGY", "Watch a short video and get 2 energy bars.", HudStyle.Reward);
         var no = TextButton(card, "CloseButton", "NO THANKS", null, HudStyle.Calm, ButtonSize, "Esc");
-        var watch = TextButton(card, "WatchButton", "WATCH", HudIcons.Video, HudStyle.Reward, ButtonSize, "Enter");
+        var watch = TextButton(card, "WatchButton", "WATCH", GameIcons.Video, HudStyle.Reward, ButtonSize, "Enter");
         PopupButtons(card, no, watch);
         no.AddListener(menu.CloseVideoPanel);
         watch.AddListener(WatchVideo);
@@ -60,7 +61,7 @@ internal static class PopupsBuilder
         var (popup, card) = Popup(root, "EnergyErrorPanel", "OUT OF ENERGY",
             "You have no energy bars left. A new bar fills up within a minute, or watch a video for 2 more.", HudStyle.Danger);
         var ok = TextButton(card, "OkButton", "OK", null, HudStyle.Calm, ButtonSize, "Enter");
-        var more = TextButton(card, "MoreEnergyButton", "GET ENERGY", Pictures.Energy, HudStyle.Reward, ButtonSize);
+        var more = TextButton(card, "MoreEnergyButton", "GET ENERGY", GameIcons.Energy, HudStyle.Reward, ButtonSize);
         PopupButtons(card, ok, more);
         ok.AddListener(menu.HideEnergyPanel);
         more.AddListener(() =>

@@ -9,6 +9,7 @@ namespace Sniper.Game.Economy;
 /// The menu's energy row: runs the <see cref="EnergyTimer"/> every frame, adds a bar when the countdown
 /// runs out, shows one picture per bar held, the countdown and the add-energy button.
 /// </summary>
+[NeverCopied]
 public sealed class EnergyManager : Singleton<EnergyManager>
 {
     public const string MissingBarsLine = "Fill bar transform not found!";

@@ -13,6 +13,7 @@ namespace Sniper.Game.Menus;
 /// and hides the pop-ups, opens the links and starts a level through the mission selection, the energy
 /// bars and the loading screen. The pop-ups and links are in MenuManager.Popups.cs.
 /// </summary>
+[NeverCopied]
 public sealed partial class MenuManager : Singleton<MenuManager>
 {
     public const int FirstMapScene = 2;
@@ -34,6 +35,7 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     {
         World.Clock.TimeScale = 1f;
         World.Input.CursorLocked = false;
+        World.Input.Actions.Context = InputContext.Menu;
         transitionManager.isAtHomeMenu = true;
         levelLoader.SetLoadingCanvas(false);
         videoAdPopupDialog?.SetActive(false);
@@ -45,7 +47,7 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.Escape)) Back();
+        if (input.Actions.Pressed(InputAction.Back)) Back();
         else if (input.GetKeyDown(Key.Enter)) Confirm();
         transitionManager.Animate(World.Clock.UnscaledDeltaTime);
     }

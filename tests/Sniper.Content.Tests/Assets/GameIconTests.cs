@@ -19,7 +19,9 @@ public sealed class GameIconTests : IDisposable
     {
         var picture = t.World.Assets.Picture(name);
         Assert.Equal(name, picture.Name);
-        if (name != GameIcons.BarFill) Assert.Equal((ArtBrush.DesignSize, ArtBrush.DesignSize), (picture.Width, picture.Height));
+        // The bar fill and the mission cards have their own proportions.
+        if (name is not (GameIcons.BarFill or GameIcons.MissionLocked))
+            Assert.Equal((ArtBrush.DesignSize, ArtBrush.DesignSize), (picture.Width, picture.Height));
         var coverage = PictureCoverage.Of(picture);
         Assert.True(coverage.LooksDrawn(picture), coverage.ToString());
         Assert.True(picture.Slice.IsZero);

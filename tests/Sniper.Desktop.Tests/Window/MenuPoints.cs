@@ -34,6 +34,7 @@ public static class MenuPoints
     private static Dictionary<string, Vector2> Measure()
     {
         using var t = new TestWorld(scenes: new SniperGame().CreateScenes());
+        GameAssets.Register(t.World);
         t.World.LoadScene(MenuScene.Index);
         var canvas = t.World.ActiveScene.Roots.First(o => o.Name == "MenuCanvas");
         return new[] { HomePlay, HomeOptions, FirstMap, FirstLevel, Campaign, MissionPlay }

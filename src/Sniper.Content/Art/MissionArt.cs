@@ -1,16 +1,18 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
 using Sniper.Game.Campaign;
+using static Sniper.Engine.UI.ArtBrush;
 using static Sniper.Engine.UI.PictureShape;
 
-namespace Sniper.Content.Menu;
+namespace Sniper.Content.Art;
 
 /// <summary>
-/// The pictures of the mission-kind buttons: a map's skyline in its own colours behind the emblem of the
-/// kind, and the lock picture of a kind still closed. Drawn once per map and kind.
+/// The pictures of the mission-kind buttons, 256 by 144: a map's skyline in its own colours behind the
+/// emblem of the kind, and a grey card with a padlock for a kind still closed.
 /// </summary>
-public static class MissionArt
+internal static class MissionArt
 {
     public const int Width = 256;
     public const int Height = 144;
@@ -24,39 +26,18 @@ public static class MissionArt
         new(new Color(0.22f, 0.24f, 0.12f), new Color(0.82f, 0.72f, 0.36f), new Color(0.14f, 0.14f, 0.08f)),
     ];
 
-    private static readonly Dictionary<(int, SelectedLevelType), Picture> drawn = [];
-    private static readonly Lazy<Picture> locked = new(DrawLocked);
+    // One factory per map and kind for the whole process, so every world's library shares the drawn picture.
+    private static readonly ConcurrentDictionary<(int, SelectedLevelType), Func<Picture>> factories = new();
 
-    /// <summary>The grey card with a padlock shown for a mission kind that is not open yet.</summary>
-    public static Picture Locked => locked.Value;
+    public static Func<Picture> Factory(int map, SelectedLevelType kind) =>
+        factories.GetOrAdd((map, kind), static key => () => Paint(GameIcons.Mission(key.Item2, key.Item1), c => Mission(c, key.Item1, key.Item2), Width, Height));
 
-    public static Picture Of(int map, SelectedLevelType kind)
-    {
-        lock (drawn)
-        {
-            if (!drawn.TryGetValue((map, kind), out var picture)) drawn[(map, kind)] = picture = Draw(map, kind);
-            return picture;
-        }
-    }
+    public static Picture Locked() => Paint(GameIcons.MissionLocked, Locked, Width, Height);
 
-    /// <summary>Gives every map of the catalogue its four mission pictures and the catalogue its lock picture.</summary>
-    public static void Dress(MapsList maps)
-    {
-        maps.lockButtonSprite ??= Locked;
-        for (int m = 0; m < maps.maps.Count; m++)
-        {
-            var map = maps.maps[m];
-            map.compaignButtonSprite ??= Of(m, SelectedLevelType.Compaign);
-            map.weaponTrailButtonSprite ??= Of(m, SelectedLevelType.WeaponTrail);
-            map.extraMisstionButtonSprite ??= Of(m, SelectedLevelType.ExtraMission);
-            map.superZombieButtonSprite ??= Of(m, SelectedLevelType.SuperZombie);
-        }
-    }
-
-    private static Picture Draw(int map, SelectedLevelType kind)
+    private static void Mission(PictureCanvas c, int map, SelectedLevelType kind)
     {
         var p = palettes[map % palettes.Length];
-        var c = Card(p.SkyTop, p.SkyBottom);
+        Card(c, p.SkyTop, p.SkyBottom);
         Skyline(c, p.Towers, map);
         var emblemColor = kind switch
         {
@@ -65,15 +46,12 @@ public static class MissionArt
             SelectedLevelType.SuperZombie => new Color(0.55f, 1f, 0.4f),
             _ => new Color(1f, 0.4f, 0.3f),
         };
-        var emblem = Emblem(kind);
-        c.Fill(emblem.Grow(5f), new Color(0f, 0f, 0f, 0.75f));
-        c.Fill(emblem, Color.White, emblemColor);
-        return c.ToPicture($"Mission{kind}{map}");
+        Outlined(c, Emblem(kind), Color.White, emblemColor, new Color(0f, 0f, 0f, 0.75f), 5f);
     }
 
-    private static Picture DrawLocked()
+    private static void Locked(PictureCanvas c)
     {
-        var c = Card(new Color(0.3f, 0.31f, 0.34f), new Color(0.14f, 0.15f, 0.17f));
+        Card(c, new Color(0.3f, 0.31f, 0.34f), new Color(0.14f, 0.15f, 0.17f));
         var shackle = Ring(V(128, 62), 22, 10).Intersect(RoundedRect(90, 20, 76, 42, 0))
             .Union(RoundedRect(101, 60, 10, 14, 0)).Union(RoundedRect(145, 60, 10, 14, 0));
         var body = RoundedRect(92, 70, 72, 52, 10);
@@ -81,17 +59,14 @@ public static class MissionArt
         c.Fill(shackle, new Color(0.92f, 0.94f, 0.97f), new Color(0.55f, 0.58f, 0.64f));
         c.Fill(body, new Color(1f, 0.88f, 0.38f), new Color(0.86f, 0.56f, 0.1f));
         c.Fill(Circle(V(128, 92), 8).Union(Polygon(V(123, 95), V(133, 95), V(136, 112), V(120, 112))), new Color(0.3f, 0.17f, 0.03f));
-        return c.ToPicture("MissionLocked");
     }
 
     // A rounded card with a sky gradient and a light rim.
-    private static PictureCanvas Card(Color top, Color bottom)
+    private static void Card(PictureCanvas c, Color top, Color bottom)
     {
-        var c = new PictureCanvas(Width, Height);
         var card = RoundedRect(2, 2, Width - 4, Height - 4, 18);
         c.Fill(card.Grow(2f), new Color(1f, 1f, 1f, 0.85f));
         c.Fill(card, top, bottom);
-        return c;
     }
 
     private static void Skyline(PictureCanvas c, Color towers, int seed)
@@ -127,13 +102,7 @@ public static class MissionArt
     private static PictureShape Star(Vector2 centre, float outer, float inner)
     {
         var points = new Vector2[10];
-        for (int i = 0; i < points.Length; i++)
-        {
-            var (sin, cos) = MathF.SinCos(i * 36f * MathF.PI / 180f);
-            points[i] = centre + new Vector2(sin, -cos) * (i % 2 == 0 ? outer : inner);
-        }
+        for (int i = 0; i < points.Length; i++) points[i] = OnCircle(centre, i % 2 == 0 ? outer : inner, i * 36f);
         return Polygon(points);
     }
-
-    private static Vector2 V(float x, float y) => new(x, y);
 }
