@@ -9,7 +9,7 @@ public class MenuRoadTests
     private const string PauseMainMenu = "640 476";
 
     [WindowFact]
-    public void Title_menu_mission_selection_map_level_campaign_play_loading_level_pause_and_back_to_the_menu()
+    public void TitleMenuMissionsMapLevelCampaignPlayLoadingLevelPauseAndBackToTheMenu()
     {
         using var run = new DesktopRun([
             "1 move 100 100",
