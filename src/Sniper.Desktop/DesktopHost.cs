@@ -25,12 +25,12 @@ public static class DesktopHost
         if (!Raylib.IsWindowReady()) return NoWindow("the window could not be created");
         try
         {
+            var world = session.World;
             Raylib.SetExitKey(KeyboardKey.Null);
             // Vsync paces the draws where the display has it; the target rate paces them where it does not (Xvfb).
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-            session.World.Log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
-            var world = session.World;
+            world.Log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
             var stats = new FrameStats();
             using var frame = new FrameRenderer(options.Captures);
             using var audio = new RaylibAudioOutput();

@@ -15,6 +15,7 @@ public sealed class FrameStats
     private long totalBytes;
     private double totalInterval;
 
+    // How many frames ran 0, 1, … logic steps before they were drawn.
     private readonly long[] drawsBySteps = new long[FixedStepLoop.MaxStepsPerDraw + 1];
 
     public int Frames { get; private set; }
@@ -22,8 +23,6 @@ public sealed class FrameStats
     /// <summary>Logic steps run in all the frames.</summary>
     public long LogicSteps { get; private set; }
 
-    /// <summary>How many frames ran 0, 1, … logic steps before they were drawn.</summary>
-    public IReadOnlyList<long> FramesBySteps => drawsBySteps;
     public double FirstMs { get; private set; }
     public double SlowestMs { get; private set; }
     public double MeanMs => Frames <= 1 ? 0 : totalMs / (Frames - 1);

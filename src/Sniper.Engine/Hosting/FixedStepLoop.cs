@@ -21,9 +21,6 @@ public sealed class FixedStepLoop
 
     private double debt;
 
-    /// <summary>Real seconds owed that no step has paid yet (may be slightly below 0 after a slack step).</summary>
-    public double Debt => debt;
-
     /// <summary>Adds the real time since the last call and says how many logic steps to run now.</summary>
     public int StepsFor(double realSeconds)
     {

@@ -1,7 +1,4 @@
 namespace Sniper.Engine.Hosting;
 
-/// <summary>A run that failed after it had started; the crash report, when it could be written, says the rest.</summary>
-public sealed class GameCrashedException(string message, string? reportPath, Exception crash) : Exception(message, crash)
-{
-    public string? ReportPath { get; } = reportPath;
-}
+/// <summary>A run that failed after it had started; the message names the crash report, which says the rest.</summary>
+public sealed class GameCrashedException(string message, Exception crash) : Exception(message, crash);

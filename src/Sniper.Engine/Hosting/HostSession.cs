@@ -26,9 +26,6 @@ public sealed class HostSession : IDisposable
     public string DataFolder { get; }
     public HostOptions Options { get; }
 
-    /// <summary>Logic steps run so far by <see cref="Advance"/>.</summary>
-    public long Steps { get; private set; }
-
     /// <exception cref="UsageException">The command line names a scene or a game option the game does not have.</exception>
     /// <remarks>Any other exception is a failed start; the log file holds its details.</remarks>
     public static HostSession Start(IGame game, HostOptions options, bool development = false)
@@ -79,7 +76,6 @@ public sealed class HostSession : IDisposable
         int run = 0;
         for (; run < owed && !IsOver && World.Clock.FrameCount < drawFrame; run++) World.Step(Clock.StepSeconds);
         if (!IsOver) loop.GiveBack(owed - run);
-        Steps += run;
         return run;
     }
 
@@ -111,12 +107,12 @@ public sealed class HostSession : IDisposable
         {
             string report = CrashReport.Write(DataFolder, DateTime.UtcNow, World, Options, e);
             World.Log.Error($"Crashed {where}: {e}");
-            return new GameCrashedException($"The game crashed {where} ({what}); the crash report is {report}", report, e);
+            return new GameCrashedException($"The game crashed {where} ({what}); the crash report is {report}", e);
         }
-        catch (Exception writing) when (writing is IOException or UnauthorizedAccessException)
+        catch (Exception writing)
         {
             World.Log.Error($"Crashed {where}: {e}\nThe crash report could not be written: {writing.Message}");
-            return new GameCrashedException($"The game crashed {where} ({what}); no crash report could be written ({writing.Message})", null, e);
+            return new GameCrashedException($"The game crashed {where} ({what}); no crash report could be written ({writing.Message})", e);
         }
     }
 
