@@ -40,7 +40,7 @@ public static class DesktopHost
             world.Input.AddSource(latch);
             try
             {
-                session.Run(() => Loop(session, window, latch, frame, stats));
+                session.Run(() => Loop(session, window, latch, frame, stats, ScreenSaver.FromPath()));
             }
             finally
             {
@@ -62,9 +62,10 @@ public static class DesktopHost
     ///     <see cref="FixedStepLoop.MaxStepsPerDraw"/>, the rest dropped); each step takes its input from the latch;
     ///     stepping pauses at a capture's frame so that frame is the one drawn;
     ///  3. the world is drawn as the last step left it, and the captures of that frame are saved;
-    ///  4. the sounds the steps started or stopped reach the sound device.
+    ///  4. the sounds the steps started or stopped reach the sound device;
+    ///  5. the screensaver is held off while a level is played in the focused window.
     /// </summary>
-    private static void Loop(HostSession session, RaylibInput window, InputLatch latch, FrameRenderer frame, FrameStats stats)
+    private static void Loop(HostSession session, RaylibInput window, InputLatch latch, FrameRenderer frame, FrameStats stats, ScreenSaver screenSaver)
     {
         var world = session.World;
         while (!session.IsOver && !Raylib.WindowShouldClose())
@@ -76,6 +77,7 @@ public static class DesktopHost
             stats.Steps(session.Advance(interval, frame.NextCapture));
             frame.Draw(world, stats);
             world.Audio.SyncOutput();
+            screenSaver.Update(world, Raylib.IsWindowFocused());
         }
     }
 
