@@ -12,7 +12,7 @@ public class AdWindowTests
     private const string Close = "1171 39", Skip = "1181 671", DoubleReward = "640 536";
 
     [WindowFact]
-    public void A_skipped_video_pays_nothing_and_a_watched_one_doubles_the_levels_cash_on_the_panel_and_in_the_save()
+    public void ASkippedVideoPaysNothingAndAWatchedOneDoublesTheLevelsCashOnThePanelAndInTheSave()
     {
         // With seed 1 the bot wins at frame 685; the panel and its interstitial open 0.15 s later.
         using var run = new DesktopRun([
