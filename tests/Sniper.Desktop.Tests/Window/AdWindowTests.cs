@@ -21,7 +21,7 @@ public class AdWindowTests
             $"920 click {Skip}",           // skipped after a second
             $"960 click {DoubleReward}",   // the video has loaded again
             $"1290 click {Close}",         // watched to its end
-        ]);
+        ]) { Timeout = TimeSpan.FromSeconds(150) }; // some 1,300 frames of real time, and a busy machine may be slow
         int exit = run.Run("--scene", "2", "--level", "0", "--mission", "campaign", "--autoplay", "--seed", "1", "--frames", "1340",
             "--capture", $"1100:{run.PathOf("countdown.png")}", "--capture", $"1320:{run.PathOf("doubled.png")}");
 

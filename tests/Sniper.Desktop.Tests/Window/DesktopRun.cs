@@ -9,7 +9,6 @@ namespace Sniper.Desktop.Tests.Window;
 /// </summary>
 public sealed class DesktopRun : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     public DesktopRun(IEnumerable<string> inputScript)
     {
@@ -24,6 +23,9 @@ public sealed class DesktopRun : IDisposable
     private string LogPath => Path.Combine(Folder, DataFolder.LogFileName);
 
     public string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>How long the run may take before it is stopped.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>Runs on the test display; without it the game gets no window (for failures before the window opens).</summary>
     public bool OnDisplay { get; init; } = true;
