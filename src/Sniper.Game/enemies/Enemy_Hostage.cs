@@ -56,6 +56,7 @@ public sealed class Enemy_Hostage : Component
         anim?.SetInteger(NpcAnimation.Status, 1);
         scream?.Play();
         isTargetNPCDead = true;
+        World.Log.Info($"{SceneObject.Name}: the hostage is dead");
         var level = GameManager.Instance;
         level.IsLevelFailed = true;
         level.LevelFailed();

@@ -34,4 +34,36 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(levels[0].gold, state.golds);
         Assert.Equal(1, prefs["ints"]!["0"]!.GetValue<int>());
     }
+
+    [Theory]
+    [InlineData(3)] // the hostage at the diner
+    [InlineData(4)] // the getaway car and the bomber
+    public void TheBotBeatsTheHostageAndGetawayLevels(int level)
+    {
+        var log = Run(level, autoplay: true);
+
+        Assert.Contains(log, l => l.StartsWith("True | True", StringComparison.Ordinal) || l.StartsWith("False | True", StringComparison.Ordinal));
+        Assert.DoesNotContain("LevelFailed()", log);
+    }
+
+    [Theory]
+    [InlineData(3, "HostageTaker: the hostage is dead")]
+    [InlineData(4, "Hull escaped at CarEscapedCheckPoint")]
+    public void WithNoOneAtTheTriggerTheHostageDiesAtTheDeadlineAndTheCarEscapes(int level, string why)
+    {
+        var log = Run(level, autoplay: false);
+
+        Assert.Equal(1, log.Count(l => l == "LevelFailed()"));
+        Assert.Contains(why, log);
+        Assert.True(Array.IndexOf(log, why) < Array.IndexOf(log, "LevelFailed()"));
+        Assert.DoesNotContain(log, l => l.StartsWith("LevelComplete()", StringComparison.Ordinal));
+    }
+
+    private string[] Run(int level, bool autoplay)
+    {
+        string[] args = ["--data-dir", dataDir, "--scene", "2", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--mission", "campaign", "--frames", "2400", "--seed", "1"];
+        Assert.Equal(0, HeadlessHost.Run(new SniperGame(), HostOptions.Parse(autoplay ? [.. args, "--autoplay"] : args)));
+        return File.ReadAllLines(Path.Combine(dataDir, "sniper.log"));
+    }
 }
