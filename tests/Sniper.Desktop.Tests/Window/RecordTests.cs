@@ -4,7 +4,7 @@ namespace Sniper.Desktop.Tests.Window;
 public class RecordTests
 {
     [WindowFact]
-    public void A_window_run_recorded_with_the_bot_and_a_script_replays_headless_to_the_same_saved_result()
+    public void AWindowRunRecordedWithTheBotAndAScriptReplaysHeadlessToTheSameSavedResult()
     {
         string[] script = ["200 press R", "250 key down LeftShift", "280 key up LeftShift"];
         string[] level = ["--scene", "2", "--level", "0", "--mission", "campaign", "--seed", "5", "--frames", "720"];
