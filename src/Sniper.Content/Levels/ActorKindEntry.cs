@@ -8,6 +8,6 @@ public delegate SceneObject ActorBuilder(LevelSite site, ActorPlacement placemen
 
 /// <summary>
 /// One actor kind: its name in the data, the extra fields it accepts, and its builder.
-/// <paramref name="Victim"/> kinds are built before all others, so that hunters find them in <see cref="LevelSite.Victims"/>.
+/// <paramref name="Victim"/> kinds are built before all others, so that hunters find them with <see cref="LevelSite.NearestVictim"/>.
 /// </summary>
 public sealed record ActorKindEntry(ActorKind Kind, string Name, ActorFields Fields, ActorBuilder Build, bool Victim = false);
