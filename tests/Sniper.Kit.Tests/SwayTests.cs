@@ -1,19 +1,23 @@
 using System.Numerics;
 using Sniper.Engine.Core;
+using Sniper.Engine.Input;
+using Sniper.Engine.Testing;
 
 namespace Sniper.Kit.Tests;
 
 public class SwayTests
 {
     [Theory]
-    [InlineData(false, 2f)]
-    [InlineData(true, 0.5f)]
-    public void SwayWandersWithinItsAmountAndTheCameraShowsIt(bool zoomed, float amount)
+    [InlineData(false, false, 2f)]
+    [InlineData(true, false, 0.5f)]
+    [InlineData(true, true, 0.125f)] // a quarter of it while the breath is held
+    public void SwayWandersWithinItsAmountAndTheCameraShowsIt(bool zoomed, bool holdBreath, float amount)
     {
         using var rig = new KitRig();
         var w = rig.Weapon;
         (w.SwayUnzoomed, w.SwayZoomed) = (2f, 0.5f);
         rig.Player.Zoomed = zoomed;
+        if (holdBreath) rig.T.Hold(InputAction.HoldBreath);
         float largest = 0f;
         for (int frame = 0; frame < 3000; frame++)
         {
