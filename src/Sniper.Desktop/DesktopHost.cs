@@ -32,7 +32,7 @@ public static class DesktopHost
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
             world.Log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
             var stats = new FrameStats();
-            using var frame = new FrameRenderer(options.Captures);
+            using var frame = new FrameRenderer(options.Captures, new ScreenshotAction(world.Input, session.DataFolder));
             using var audio = new RaylibAudioOutput();
             world.Audio.AttachOutput(audio);
             var window = new RaylibInput(world.Input);

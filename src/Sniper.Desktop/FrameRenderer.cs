@@ -6,17 +6,19 @@ using Sniper.Engine;
 
 namespace Sniper.Desktop;
 
-/// <summary>One window frame: the 3D view, the UI over it, and the captures asked for this frame.</summary>
+/// <summary>One window frame: the 3D view, the UI over it, and the captures and screenshot asked for this frame.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly Renderer3D world3D = new();
     private readonly UiRenderer ui = new();
     private readonly Action<World, CameraView> worldCanvases;
     private readonly Queue<(long Frame, string Path)> captures;
+    private readonly ScreenshotAction? screenshots;
 
-    public FrameRenderer(IEnumerable<(long Frame, string Path)> captures)
+    public FrameRenderer(IEnumerable<(long Frame, string Path)> captures, ScreenshotAction? screenshots = null)
     {
         this.captures = new Queue<(long, string)>(captures.OrderBy(c => c.Frame));
+        this.screenshots = screenshots;
         worldCanvases = ui.DrawWorldCanvases;
     }
 
@@ -33,11 +35,17 @@ public sealed class FrameRenderer : IDisposable
         while (captures.TryPeek(out var capture) && capture.Frame <= world.Clock.FrameCount)
         {
             captures.Dequeue();
-            if (ScreenCapture.SavePng(capture.Path)) world.Log.Info($"Captured frame {world.Clock.FrameCount} to {capture.Path}");
-            else world.Log.Error($"Could not write the capture {capture.Path}");
+            Save(world, capture.Path);
         }
+        if (screenshots?.Take() is { } path) Save(world, path);
         stats.EndWork();
         Raylib.EndDrawing();
+    }
+
+    private static void Save(World world, string path)
+    {
+        if (ScreenCapture.SavePng(path)) world.Log.Info($"Captured frame {world.Clock.FrameCount} to {path}");
+        else world.Log.Error($"Could not write the capture {path}");
     }
 
     public void Dispose()

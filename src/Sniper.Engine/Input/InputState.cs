@@ -61,7 +61,7 @@ public sealed class InputState
     internal IEnumerable<InputEvent> SourceEvents => events.Skip(injectedCount);
 
     /// <summary>Runs after each frame's input is latched (the recorder of <c>--record</c>).</summary>
-    internal event Action<long>? Latched;
+    public event Action<long>? Latched;
 
     internal void BeginFrame(long frame)
     {
