@@ -32,7 +32,7 @@ public sealed partial class World
 
     private void BeginInput()
     {
-        Input.BeginFrame(Clock.FrameCount);
+        Input.BeginFrame(Clock.FrameCount, keyboardTaken: Ui.IsTyping);
         Ui.DispatchPointer(Input);
     }
 }

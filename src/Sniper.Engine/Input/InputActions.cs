@@ -7,7 +7,8 @@ namespace Sniper.Engine.Input;
 /// <summary>
 /// The action table: the keys and mouse buttons bound to each action, and each action's state this
 /// frame. An action is held while any of its keys is held or a source holds the action itself (the
-/// autoplay bot, a test, a script's action lines). Outside the contexts it is live in
+/// autoplay bot, a test, a script's action lines); while a text field has the keyboard, keys type
+/// and only mouse buttons drive actions. Outside the contexts it is live in
 /// (<see cref="ActionDefaults.ContextsOf"/>) it reads as not held. Every change to the table is stored
 /// at once in the preferences under <see cref="PreferenceKey"/>.
 /// </summary>
@@ -128,14 +129,15 @@ public sealed class InputActions
         }
     }
 
-    /// <summary>Works out each action's state once the frame's key events are in.</summary>
-    internal void Latch()
+    /// <summary>Works out each action's state once the frame's key events are in; while typing only the mouse buttons count.</summary>
+    internal void Latch(bool keyboardTaken)
     {
         for (int i = 0; i < Count; i++)
         {
             bool now = heldBySource[i], wentDown = downBySource[i];
             foreach (var key in bindings[i])
             {
+                if (keyboardTaken && !IsMouseButton(key)) continue;
                 now |= keys.GetKey(key);
                 wentDown |= keys.GetKeyDown(key);
             }
@@ -146,6 +148,8 @@ public sealed class InputActions
             downBySource[i] = false;
         }
     }
+
+    private static bool IsMouseButton(Key key) => key is Key.MouseLeft or Key.MouseRight or Key.MouseMiddle;
 
     private float Axis(InputAction positive, InputAction negative) => (Held(positive) ? 1f : 0f) - (Held(negative) ? 1f : 0f);
 

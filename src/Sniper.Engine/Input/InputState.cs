@@ -63,7 +63,8 @@ public sealed class InputState
     /// <summary>Runs after each frame's input is latched (the recorder of <c>--record</c>).</summary>
     public event Action<long>? Latched;
 
-    internal void BeginFrame(long frame)
+    /// <param name="keyboardTaken">A text field has the keyboard: keys type, they drive no action.</param>
+    internal void BeginFrame(long frame, bool keyboardTaken = false)
     {
         pressed.Clear();
         released.Clear();
@@ -75,7 +76,7 @@ public sealed class InputState
         injected.Clear();
         foreach (var s in sources) s.Poll(frame, events);
         foreach (var e in events) Apply(e);
-        Actions.Latch();
+        Actions.Latch(keyboardTaken);
         Latched?.Invoke(frame);
     }
 

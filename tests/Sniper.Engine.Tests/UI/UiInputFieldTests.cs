@@ -16,6 +16,24 @@ public class UiInputFieldTests
     }
 
     [Fact]
+    public void WhileTheFieldHasTheKeyboardKeysDriveNoActionButTheMouseButtonsDo()
+    {
+        using var ui = new UiHarness();
+        var field = Field(ui);
+        var actions = ui.World.Input.Actions;
+        ui.Click(OnField);
+        ui.Frame(InputEvent.Down(Key.R), InputEvent.Down(Key.MouseRight));
+        Assert.Equal("r", field.Text);
+        Assert.False(actions.Held(InputAction.Reload));
+        Assert.True(actions.Pressed(InputAction.Zoom));
+
+        ui.Frame(InputEvent.Down(Key.Enter));
+        ui.Frame(InputEvent.Up(Key.R));
+        ui.Frame(InputEvent.Down(Key.R));
+        Assert.True(actions.Pressed(InputAction.Reload));
+    }
+
+    [Fact]
     public void KeysTypeOnlyWhileTheFieldIsFocusedByATap()
     {
         using var ui = new UiHarness();
