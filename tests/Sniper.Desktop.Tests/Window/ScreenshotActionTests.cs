@@ -6,7 +6,7 @@ namespace Sniper.Desktop.Tests.Window;
 public class ScreenshotActionTests
 {
     [WindowFact]
-    public void The_screenshot_action_saves_the_window_in_the_data_folder_on_its_stored_key()
+    public void TheScreenshotActionSavesTheWindowInTheDataFolderOnItsStoredKey()
     {
         using var run = new DesktopRun(["30 press F12", "40 press F2"]);
         File.WriteAllText(run.PathOf("preferences.json"), """{ "format": 1, "ints": {}, "floats": {}, "strings": { "InputBindings": "screenshot=F2" } }""");
