@@ -191,4 +191,25 @@ public class InhouseAdsTests
         Assert.Equal([Utils.MORE_APPS_FILENAME, "MoreAppIcon_0.png", "MoreAppIcon_1.png", "MoreAppIcon_2.png"], rig.FilesInDataFolder());
         Assert.True(rig.NothingOutsideTheDataFolder);
     }
+
+    [Theory]
+    [InlineData(B, true)]
+    [InlineData(C, false)]
+    [InlineData("../" + B, false)]
+    public void TheTestPanelColoursItsIndicatorByWhetherTheTypedAppIsInstalled(string typed, bool installed)
+    {
+        using var rig = new PromoRig();
+        rig.Install(B);
+        rig.Server.Fail(PromoRig.DescriptorPath, 404);
+        var handler = rig.Visit();
+        var panel = Sniper.Engine.UI.UiFactory.Canvas(rig.World, "TestPanel").SceneObject;
+        handler.IF_AppName = panel.CreateChild("AppName").AddComponent<Sniper.Engine.UI.UiInputField>();
+        handler.AppInstalledIndicator = Sniper.Engine.UI.UiFactory.Image(panel, "Indicator", null);
+        handler.IF_AppName.Text = typed;
+
+        handler.UiCheckInstalledApps();
+
+        Assert.Equal(typed, handler.TargetAppBundleId);
+        Assert.Equal(installed ? Sniper.Engine.Core.Color.Green : Sniper.Engine.Core.Color.Red, handler.AppInstalledIndicator.Color);
+    }
 }
