@@ -56,6 +56,7 @@ public static class MenuScene
         var popups = PopupsBuilder.Build(scene, menu);
         OptionsScreenBuilder.Build(popups.Canvas.SceneObject, options);
         PopupsBuilder.AddOptions(menu, options);
+        PromoAdsBuilder.Build(scene, new(homeParts.PromoSlot, Alignment.BottomRight, Vector2.Zero), new(menu.exitPanel!, Alignment.Center, PromoAdsBuilder.BelowExitCard));
         LoadingScreenBuilder.Build(scene, menu.levelLoader);
 
         return new Parts(menu, home, missions, armory, homeParts.RankSlot, homeParts.PromoSlot, homeParts.AddEnergy, popups.WatchVideo, popups.Canvas);

@@ -23,6 +23,9 @@ public static class PromoAdsBuilder
     public static readonly Vector2 BackAdSize = new(132f, 132f);
     private const float BackAdGap = 24f;
 
+    /// <summary>Centre of the back ads' row on the exit pop-up, below its card.</summary>
+    public static readonly Vector2 BelowExitCard = new(0f, 262f);
+
     /// <summary>Where an ad image sits in its parent.</summary>
     public readonly record struct Spot(SceneObject Parent, Alignment Anchor, Vector2 Position);
 
@@ -33,8 +36,10 @@ public static class PromoAdsBuilder
         handler.LogOn = true;
         handler.showMainAds = true;
         handler.mainAds = [Ad(mainAd.Parent, "MainAd", mainAd.Anchor, mainAd.Position, MainAdSize)];
+        Caption(handler.mainAds[0].SceneObject, "FREE GAME", handler.mainAds, MainAdSize);
         handler.showBackAds = backAds != null;
         handler.backAds = backAds is { } row ? BackAds(row) : [];
+        if (handler.backAds.Length > 0) Caption(handler.backAds[0].SceneObject, "MORE GAMES FROM US", handler.backAds, BackAdSize);
         InstallPanel(scene, handler);
         return handler;
     }
@@ -57,6 +62,19 @@ public static class PromoAdsBuilder
         image.Place(anchor, position, size);
         image.PreserveAspect = true;
         return image;
+    }
+
+    /// <summary>A caption over the first ad of a group, shown while the group shows an app.</summary>
+    private static void Caption(SceneObject firstAd, string text, UiImage[] ads, Vector2 adSize)
+    {
+        var label = Label(firstAd, "Caption", text, 20f, Alignment.Center, HudStyle.Amber);
+        label.Bold = true;
+        label.Outline = HudStyle.Outline;
+        label.Layout.AnchorMin = label.Layout.AnchorMax = new Vector2(0f, 0f);
+        label.Layout.Pivot = new Vector2(0f, 1f);
+        label.Layout.AnchoredPosition = new Vector2(0f, -6f);
+        label.Layout.Size = new Vector2(ads.Length * adSize.X + (ads.Length - 1) * BackAdGap, 28f);
+        label.AddComponent<PromoCaption>().Ads = ads;
     }
 
     private static void InstallPanel(Scene scene, InhouseAdsHandler handler)

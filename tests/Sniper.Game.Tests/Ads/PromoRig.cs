@@ -28,12 +28,12 @@ public sealed class PromoRig : IDisposable
     private readonly HttpWebDownloader web;
     private readonly bool ownsFiles;
 
-    public PromoRig(TimeSpan? timeout = null, bool logOn = true, bool backAds = true, bool moreApps = false)
-        : this(null, timeout, logOn, backAds, moreApps)
+    public PromoRig(TimeSpan? timeout = null, bool logOn = true, bool backAds = true, bool moreApps = false, bool menu = false)
+        : this(null, timeout, logOn, backAds, moreApps, menu)
     {
     }
 
-    private PromoRig(PromoRig? earlier, TimeSpan? timeout, bool logOn, bool backAds, bool moreApps)
+    private PromoRig(PromoRig? earlier, TimeSpan? timeout, bool logOn, bool backAds, bool moreApps, bool menu)
     {
         ownsFiles = earlier == null;
         Server = earlier?.Server ?? new PromoServer();
@@ -41,7 +41,8 @@ public sealed class PromoRig : IDisposable
         DataFolder = Directory.CreateDirectory(Path.Combine(Root, "data")).FullName;
         var scenes = new SceneList().Add(PromoScene, "Promo", scene =>
         {
-            if (moreApps) BuildMoreApps(scene, logOn);
+            if (menu) BuildMenu(scene);
+            else if (moreApps) BuildMoreApps(scene, logOn);
             else Build(scene, logOn, backAds);
         });
         Test = new TestWorld(scenes: scenes);
@@ -71,6 +72,9 @@ public sealed class PromoRig : IDisposable
 
     public InhouseAdsHandler Handler { get; private set; } = null!;
 
+    /// <summary>The menu's parts, in a rig made with menu: the whole menu scene as the game builds it.</summary>
+    public Sniper.Content.Menu.MenuScene.Parts? Menu { get; private set; }
+
     /// <summary>The more-apps button's handler, in a rig made with moreApps.</summary>
     public MoreAppsHandler? MoreApps { get; private set; }
     public LogCapture Log => Test.Log;
@@ -84,7 +88,7 @@ public sealed class PromoRig : IDisposable
     /// <summary>A later run of the game: a new world on the same data folder and server, with the stored ad indices kept.</summary>
     public PromoRig NextRun()
     {
-        var next = new PromoRig(this, null, Handler?.LogOn ?? MoreApps!.logOn, Handler?.showBackAds ?? false, MoreApps != null);
+        var next = new PromoRig(this, null, Handler?.LogOn ?? MoreApps!.logOn, Handler?.showBackAds ?? false, MoreApps != null, Menu != null);
         foreach (string key in new[] { InhouseAdsHandler.MainAdIdKey, InhouseAdsHandler.BackAdIdKey })
             next.World.Preferences.SetInt(key, World.Preferences.GetInt(key));
         return next;
@@ -117,8 +121,11 @@ public sealed class PromoRig : IDisposable
         return Handler;
     }
 
-    /// <summary>Steps frames in real time until no routine runs; fails after <paramref name="seconds"/>.</summary>
-    public int Settle(double seconds = 10)
+    /// <summary>
+    /// Steps frames in real time until no routine runs, or until <paramref name="until"/> holds; fails
+    /// after <paramref name="seconds"/>.
+    /// </summary>
+    public int Settle(Func<bool>? until = null, double seconds = 10)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         int frames = 0;
@@ -126,7 +133,7 @@ public sealed class PromoRig : IDisposable
         {
             Test.Step();
             frames++;
-            if (World.Routines.Count == 0) return frames;
+            if (until?.Invoke() ?? World.Routines.Count == 0) return frames;
             Thread.Sleep(1);
         }
         while (DateTime.UtcNow < deadline);
@@ -158,6 +165,12 @@ public sealed class PromoRig : IDisposable
         var back = backAds ? new PromoAdsBuilder.Spot(canvas, Alignment.Bottom, new(0, -40)) : (PromoAdsBuilder.Spot?)null;
         Handler = PromoAdsBuilder.Build(scene, new PromoAdsBuilder.Spot(canvas, Alignment.Right, new(-40, 0)), back);
         Handler.LogOn = logOn;
+    }
+
+    private void BuildMenu(Scene scene)
+    {
+        Menu = Sniper.Content.Menu.MenuScene.Build(scene, GameWorld.Data);
+        Handler = scene.World.FindFirst<InhouseAdsHandler>()!;
     }
 
     private void BuildMoreApps(Scene scene, bool logOn)
