@@ -31,6 +31,7 @@ public static class ActionDefaults
         InputAction.FreeCursor => [Key.LeftAlt],
         InputAction.Screenshot => [Key.F12],
         InputAction.Back => [Key.Escape],
+        InputAction.Confirm => [Key.Enter],
         _ => throw new ArgumentOutOfRangeException(nameof(action), action, null),
     };
 
@@ -39,7 +40,7 @@ public static class ActionDefaults
     {
         InputAction.Skip => [InputContext.Intro],
         InputAction.Pause => [InputContext.Play, InputContext.Paused],
-        InputAction.Back => [InputContext.Menu],
+        InputAction.Back or InputAction.Confirm => [InputContext.Menu],
         InputAction.Screenshot => Everywhere,
         _ => PlayOnly,
     };

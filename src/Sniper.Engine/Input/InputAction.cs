@@ -26,4 +26,7 @@ public enum InputAction
     FreeCursor,
     Screenshot,
     Back,
+
+    /// <summary>Accepts the pop-up or dialog that shows, in the menus.</summary>
+    Confirm,
 }

@@ -48,7 +48,7 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     {
         var input = World.Input;
         if (input.Actions.Pressed(InputAction.Back)) Back();
-        else if (input.GetKeyDown(Key.Enter)) Confirm();
+        else if (input.Actions.Pressed(InputAction.Confirm)) Confirm();
         transitionManager.Animate(World.Clock.UnscaledDeltaTime);
     }
 
