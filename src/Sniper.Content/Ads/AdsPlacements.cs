@@ -1,9 +1,11 @@
+using System.Numerics;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
 using Sniper.Game.Ads;
 using Sniper.Game.Level;
+using Sniper.Game.Menus;
 
 namespace Sniper.Content.Ads;
 
@@ -18,6 +20,27 @@ public static class AdsPlacements
     {
         AdsSetup.AddManager(scene);
         Handler(scene.CreateObject("SplashInterstitial"), AdTypes.InterstitialSplash, ActionTypes.WhenEnabled, SplashDelay);
+    }
+
+    /// <summary>
+    /// The menu: its rewarded-video controller, which pays the energy video's bars, closes the video
+    /// offer and the energy error when a video has paid, captions the offer and keeps the banner at the
+    /// top. The scene's ad manager must be placed first (<see cref="AdsSetup.AddManager"/>).
+    /// </summary>
+    public static AdManager Menu(Scene scene, MenuManager menu)
+    {
+        var o = scene.CreateObject(nameof(AdManager));
+        o.SetActive(false);
+        var controller = o.AddComponent<AdManager>();
+        controller.rewardedAdPanel = menu.videoAdPopupDialog;
+        controller.energyRewardedAdPanel = menu.energyErrorPanel;
+        if (menu.videoAdPopupDialog?.Find("Card") is { } card)
+        {
+            controller.energyRewardedText = HudParts.Label(card, "EnergyReward", "", 26f, Alignment.Center, HudStyle.Money);
+            controller.energyRewardedText.Layout.At(Alignment.Top, new Vector2(0f, 180f), new Vector2(480f, 36f));
+        }
+        o.SetActive(true);
+        return controller;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Ads;
 using Sniper.Content.Data;
 using Sniper.Content.Hud;
 using Sniper.Content.Scenes;
@@ -35,6 +36,7 @@ public static class MenuScene
     public static Parts Build(Scene scene, GameData data)
     {
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        AdsSetup.AddManager(scene);
         AudioPlayers.Add(scene, saves.state.IsMusicOn);
         DuskSkyline.Build(scene);
         MissionPictures.Dress(scene.World, data.Maps);
@@ -58,6 +60,7 @@ public static class MenuScene
         PopupsBuilder.AddOptions(menu, options);
         PromoAdsBuilder.Build(scene, new(homeParts.PromoSlot, Alignment.BottomRight, Vector2.Zero), new(menu.exitPanel!, Alignment.Center, PromoAdsBuilder.BelowExitCard));
         LoadingScreenBuilder.Build(scene, menu.levelLoader);
+        AdsPlacements.Menu(scene, menu);
 
         return new Parts(menu, home, missions, armory, homeParts.RankSlot, homeParts.PromoSlot, homeParts.AddEnergy, popups.WatchVideo, popups.Canvas);
     }

@@ -3,16 +3,17 @@ using System.Numerics;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
+using Sniper.Game.Ads;
 using Sniper.Game.Menus;
 using static Sniper.Content.Hud.HudParts;
 using static Sniper.Content.Menu.MenuParts;
 
 namespace Sniper.Content.Menu;
 
-/// <summary>The options panel: music and sound switches and the look sensitivity.</summary>
+/// <summary>The options panel: music and sound switches, the look sensitivity and the ads between levels.</summary>
 internal static class OptionsScreenBuilder
 {
-    private static readonly Vector2 CardSize = new(760f, 560f);
+    private static readonly Vector2 CardSize = new(760f, 620f);
 
     public sealed record Parts(SceneObject Panel, SceneObject Card);
 
@@ -31,6 +32,7 @@ internal static class OptionsScreenBuilder
         options.musicBtnImage = Switch(card, "MusicButton", "MUSIC", -150f, options.SetMusic);
         options.soundBtnImage = Switch(card, "SoundButton", "SOUND", 150f, options.SetSound);
         Sensitivity(card, options);
+        AdsBetweenLevels(card);
 
         var close = TextButton(card, "CloseButton", "CLOSE", null, HudStyle.Calm, new Vector2(200f, 60f), "Esc");
         PopupButtons(card, close);
@@ -64,5 +66,15 @@ internal static class OptionsScreenBuilder
         options.sensitivityFillBar = Bar(row, "SensitivityBar", Alignment.Left, new Vector2(84f, 0f), new Vector2(330f, 28f), HudStyle.Amber);
         options.sensitivityPercentageText = Label(row, "SensitivityText", "", 28f, Alignment.Right, HudStyle.Ink);
         options.sensitivityPercentageText.Place(Alignment.Right, new Vector2(-80f, 0f), new Vector2(110f, 40f));
+    }
+
+    /// <summary>The "ads between levels" switch: banners and interstitials on or off; rewarded videos stay.</summary>
+    private static void AdsBetweenLevels(SceneObject card)
+    {
+        var row = Group(card, "AdsRow", Alignment.Top, new Vector2(0f, 428f), new Vector2(620f, 56f));
+        Label(row, "AdsCaption", "ADS BETWEEN LEVELS", 24f, Alignment.Left, HudStyle.Ink).Place(Alignment.Left, Vector2.Zero, new Vector2(400f, 40f));
+        var toggle = UiFactory.Toggle(row, "AdsToggle", AdsManager.Instance.AdsBetweenLevels);
+        toggle.Layout.At(Alignment.Right, Vector2.Zero, new Vector2(56f, 56f));
+        toggle.ValueChanged += on => AdsManager.Instance.AdsBetweenLevels = on;
     }
 }

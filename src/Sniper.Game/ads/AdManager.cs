@@ -2,6 +2,7 @@ using System.Globalization;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
 using Sniper.Game.Core;
+using Sniper.Game.Economy;
 
 namespace Sniper.Game.Ads;
 
@@ -19,9 +20,6 @@ public sealed class AdManager : Singleton<AdManager>
     public UiText? energyRewardedText;
     public SceneObject? rewardedAdPanel;
     public SceneObject? energyRewardedAdPanel;
-
-    /// <summary>Pays the energy of a watched video in the menu; set by the menu, which owns the energy bars.</summary>
-    public Action<int>? addEnergy;
 
     protected override void OnEnabled()
     {
@@ -55,7 +53,9 @@ public sealed class AdManager : Singleton<AdManager>
     public void RewardedAdCompleteHandler(int val)
     {
         if (World.ActiveSceneIndex != AdsManager.MenuSceneIndex) return;
-        addEnergy?.Invoke(energyReward);
+        var energy = EnergyManager.Instance;
+        energy.AddEnergy(energyReward);
+        energy.SetFillBars();
         rewardedAdPanel?.SetActive(false);
         energyRewardedAdPanel?.SetActive(false);
     }

@@ -1,6 +1,7 @@
 using Sniper.Engine.Core;
 using Sniper.Game.Economy;
 using Sniper.Game.Level;
+using Sniper.Game.Menus;
 
 namespace Sniper.Game.Ads;
 
@@ -18,6 +19,7 @@ public sealed partial class AdsManager
     /// <summary>The menu's greeting dialog and the registered reward operation, the last two reward steps.</summary>
     public void ChangeMoneyInBank()
     {
+        World.FindFirst<MenuManager>()?.SetVideoAdGreetingDialog(true);
         if (delChangeMoneyInBank is { } reward && OwnerLives(reward)) reward(RewardValue);
     }
 

@@ -3,6 +3,8 @@ using Sniper.AdSdk.NetworkOne;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
 using Sniper.Game.Ads;
+using Sniper.Game.Core;
+using Sniper.Game.Economy;
 
 namespace Sniper.Game.Tests.Ads;
 
@@ -114,29 +116,33 @@ public class AdHandlerTests
     {
         using var ads = Ready();
         ads.Go(1);
+        var saves = SaveManager.Instance;
+        saves.state.isPlayingFirstTime = false;
+        saves.state.remainingEnergyBars = 3;
+        var energy = ads.World.CreateObject(nameof(EnergyManager)).AddComponent<EnergyManager>();
         var o = ads.World.CreateObject("AdManager");
         o.SetActive(false);
         var menu = o.AddComponent<AdManager>();
         menu.energyRewardedText = UiFactory.Text(o, "Caption", "");
         menu.rewardedAdPanel = ads.World.CreateObject("Offer");
         menu.energyRewardedAdPanel = ads.World.CreateObject("EnergyOffer");
-        int added = 0;
-        menu.addEnergy = n => added += n;
         o.SetActive(true);
         Assert.Equal("2 Energy Bars Will Add", menu.energyRewardedText.Text);
         ads.T.Step();
         Assert.NotNull(ads.Ads.admobBannerView); // started: the banner at the top
 
+        int before = energy.energyTimer.RemainingEnergyBars();
         menu.ShowRewardedAds();
         ads.WatchToEnd();
-        Assert.Equal(2, added);
+        Assert.Equal(before + 2, energy.energyTimer.RemainingEnergyBars());
+        Assert.Equal(before + 2, saves.state.remainingEnergyBars);
         Assert.False(menu.rewardedAdPanel.ActiveSelf);
         Assert.False(menu.energyRewardedAdPanel.ActiveSelf);
 
         ads.Go(0);
         ads.Ads.delChangeMoneyInBank = menu.RewardedAdCompleteHandler; // outside the menu it pays nothing
         ads.Ads.ChangeMoneyInBank();
-        Assert.Equal(2, added);
+        Assert.Equal(before + 2, SaveManager.Instance.state.remainingEnergyBars);
     }
 
     [Fact]
