@@ -1,8 +1,10 @@
 using Sniper.Content.Art;
+using Sniper.Content.Player;
 using Sniper.Content.Sounds;
 using Sniper.Engine;
 using Sniper.Engine.Audio;
 using Sniper.Engine.UI;
+using Sniper.Game.Enemies;
 using Sniper.Kit;
 
 namespace Sniper.Content;
@@ -48,7 +50,6 @@ public static class GameAssets
         Icon(GameIcons.Reload, HudIconArt.Reload),
         Icon(GameIcons.Heart, HudIconArt.Heart),
         Icon(GameIcons.Skull, HudIconArt.Skull),
-        Icon(GameIcons.Arrow, HudIconArt.Arrow),
         Icon(GameIcons.Person, HudIconArt.Person),
         Icon(GameIcons.Swap, HudIconArt.Swap),
         Icon(GameIcons.Play, HudIconArt.Play),
@@ -63,6 +64,8 @@ public static class GameAssets
         Icon(GameIcons.SoundOn, MenuIconArt.SoundOn),
         Icon(GameIcons.SoundOff, MenuIconArt.SoundOff),
         (GameIcons.MissionLocked, MissionArt.Locked),
+        .. MarkerArrows.Names.Select((name, turn) => MarkerArrow(name, MarkerArrows.Degrees(turn))),
+        (GameIcons.SniperScope, ScopeArt.Draw),
         (GameIcons.BarFill, () => ArtBrush.Paint(GameIcons.BarFill, HudIconArt.BarFill, HudIconArt.BarFillWidth, HudIconArt.BarFillHeight)),
     ];
 
@@ -77,6 +80,10 @@ public static class GameAssets
         foreach (var (name, make) in sounds) world.Assets.Register(name, make);
         foreach (var (name, make) in pictures) world.Assets.Register(name, make);
     }
+
+    // Markers are small: drawn at half the design size.
+    private static (string, Func<Picture>) MarkerArrow(string name, float degrees) =>
+        (name, () => ArtBrush.Paint(name, c => HudIconArt.Arrow(c, degrees), ArtBrush.DesignSize / 2, ArtBrush.DesignSize / 2, 0.5f));
 
     private static (string, Func<Picture>) Icon(string name, Action<PictureCanvas> art) => (name, () => ArtBrush.Paint(name, art));
 }

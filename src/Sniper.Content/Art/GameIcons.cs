@@ -42,9 +42,6 @@ public static class GameIcons
 
     public const string Skull = "Skull";
 
-    /// <summary>An arrowhead pointing up, for on-screen markers (the renderer turns it).</summary>
-    public const string Arrow = "Arrow";
-
     /// <summary>A figure of a person: the civilians to protect.</summary>
     public const string Person = "Person";
 
@@ -62,6 +59,9 @@ public static class GameIcons
 
     /// <summary>A brass rifle round, in colour.</summary>
     public const string Bullet = "Bullet";
+
+    /// <summary>The sniper scope seen through the eyepiece, 1024 pixels square: the lens, its dark surround and the reticle.</summary>
+    public const string SniperScope = "SniperScope";
 
     /// <summary>A long white glossy pill, stretched and tinted as the fill of a bar.</summary>
     public const string BarFill = "BarFill";

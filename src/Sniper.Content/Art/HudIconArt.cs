@@ -63,7 +63,9 @@ internal static class HudIconArt
         for (int x = 54; x <= 74; x += 10) c.Fill(Line(V(x, 98), V(x, 112), 3.5f), dark);
     }
 
-    public static void Arrow(PictureCanvas c) => Glyph(c, Polygon(V(64, 8), V(114, 116), V(64, 90), V(14, 116)));
+    /// <summary>An arrowhead turned <paramref name="degrees"/> clockwise from pointing straight up, for on-screen markers.</summary>
+    public static void Arrow(PictureCanvas c, float degrees) =>
+        Glyph(c, Polygon(V(64, 10), V(112, 112), V(64, 88), V(16, 112)).Rotate(Middle, degrees));
 
     /// <summary>A figure of a person: the civilians to protect.</summary>
     public static void Person(PictureCanvas c) => Glyph(c, Circle(V(64, 34), 20).Union(RoundedRect(30, 60, 68, 58, 24)));

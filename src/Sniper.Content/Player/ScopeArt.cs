@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
 using static Sniper.Engine.UI.PictureShape;
@@ -6,7 +7,7 @@ using static Sniper.Engine.UI.PictureShape;
 namespace Sniper.Content.Player;
 
 /// <summary>
-/// The sniper scope as seen by the eye at the eyepiece, drawn once at <see cref="Size"/> pixels square: a
+/// The sniper scope as seen by the eye at the eyepiece (<see cref="GameIcons.SniperScope"/>), <see cref="Size"/> pixels square: a
 /// dark surround, a clear lens with a soft shadow inside its metal edge, and a mil-dot reticle (fine cross
 /// hairs, heavy posts at the left, right and bottom, four dots each way, a red centre dot).
 /// </summary>
@@ -22,11 +23,7 @@ internal static class ScopeArt
     private const float DotSpacing = Size / 20f;
     private static readonly Color Ink = new(0.02f, 0.02f, 0.025f, 0.95f);
 
-    private static readonly Lazy<Picture> picture = new(Draw);
-
-    public static Picture Picture => picture.Value;
-
-    private static Picture Draw()
+    public static Picture Draw()
     {
         var c = new PictureCanvas(Size, Size);
         c.Fill(Circle(Centre, Lens), new Color(0.55f, 0.72f, 0.9f, 0.05f));
@@ -41,7 +38,7 @@ internal static class ScopeArt
         c.Fill(Ring(Centre, Lens + 4f, 14f), new Color(0.13f, 0.14f, 0.16f));
         c.Fill(Ring(Centre, Lens - 3f, 2f), new Color(0.5f, 0.52f, 0.56f, 0.5f));
         Reticle(c);
-        return c.ToPicture("SniperScope");
+        return c.ToPicture(GameIcons.SniperScope);
     }
 
     private static void Reticle(PictureCanvas c)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Art;
 using Sniper.Content.Hud;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
@@ -20,7 +21,7 @@ internal static class ScopeOverlayBuilder
     public static UiImage Build(Scene scene)
     {
         var canvas = HudParts.Canvas(scene, "ScopeCanvas", ScopeOrder).SceneObject;
-        var scope = UiFactory.Image(canvas, "ScopeOverlay", ScopeArt.Picture);
+        var scope = UiFactory.Image(canvas, "ScopeOverlay", canvas.Art(GameIcons.SniperScope));
         scope.Layout.At(Alignment.Center, Vector2.Zero, new Vector2(Side));
         Bar(scope, "Left", new(0f, 0f), new(0f, 1f), new(1f, 0.5f), new(BarLength, 2f * BarLength));
         Bar(scope, "Right", new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(BarLength, 2f * BarLength));

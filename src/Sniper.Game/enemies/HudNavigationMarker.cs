@@ -28,7 +28,7 @@ public sealed class HudNavigationMarker : Component
         holder.AddComponent<UiRect>().Fill();
         canvas = holder.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
-        arrow = UiFactory.Image(holder, "Arrow", MarkerArrows.Pointing(180f), color);
+        arrow = UiFactory.Image(holder, "Arrow", World.Assets.Picture(MarkerArrows.Pointing(180f)), color);
         arrow.Layout.AnchorMin = Vector2.Zero;
         arrow.Layout.AnchorMax = Vector2.Zero;
         arrow.Layout.Size = new Vector2(size);
@@ -52,7 +52,7 @@ public sealed class HudNavigationMarker : Component
         arrow.Enabled = camera != null;
         if (camera == null) return;
         var (point, degrees) = Place(camera, World.Input.ScreenSize, canvas.ScaleFactor);
-        arrow.Picture = MarkerArrows.Pointing(degrees);
+        arrow.Picture = World.Assets.Picture(MarkerArrows.Pointing(degrees));
         arrow.Layout.AnchoredPosition = point / canvas.ScaleFactor;
     }
 

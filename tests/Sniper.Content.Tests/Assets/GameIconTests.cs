@@ -1,6 +1,7 @@
 using Sniper.Content.Art;
 using Sniper.Engine.Testing;
 using Sniper.Engine.UI;
+using Sniper.Game.Enemies;
 
 namespace Sniper.Content.Tests.Assets;
 
@@ -14,13 +15,16 @@ public sealed class GameIconTests : IDisposable
 
     public static TheoryData<string> Names => new(GameAssets.Pictures.Select(p => p.Name));
 
-    [Theory, MemberData(nameof(Names))]
+    // The scope fills the view through the eyepiece: no icon.
+    public static TheoryData<string> Icons => new(GameAssets.Pictures.Select(p => p.Name).Where(n => n != GameIcons.SniperScope));
+
+    [Theory, MemberData(nameof(Icons))]
     public void EveryIconHasSolidClearAndAntialiasedPixels(string name)
     {
         var picture = t.World.Assets.Picture(name);
         Assert.Equal(name, picture.Name);
-        // The bar fill and the mission cards have their own proportions.
-        if (name is not (GameIcons.BarFill or GameIcons.MissionLocked))
+        // The bar fill and the mission cards have their own proportions, the small marker arrows half the size.
+        if (name is not (GameIcons.BarFill or GameIcons.MissionLocked) && !MarkerArrows.Names.Contains(name))
             Assert.Equal((ArtBrush.DesignSize, ArtBrush.DesignSize), (picture.Width, picture.Height));
         var coverage = PictureCoverage.Of(picture);
         Assert.True(coverage.LooksDrawn(picture), coverage.ToString());
