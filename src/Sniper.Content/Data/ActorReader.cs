@@ -1,5 +1,6 @@
 using Sniper.Content.Levels;
 using Sniper.Game.Campaign;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
@@ -10,7 +11,7 @@ internal static class ActorReader
     {
         string name = o.Text("kind");
         var entry = ActorKinds.Named(name)
-            ?? throw o.Problem("kind", $"unknown actor kind \"{name}\" (expected one of {string.Join(", ", ActorKinds.Names)})");
+            ?? throw o.Problem("kind", $"unknown actor kind \"{OneLine.Quote(name)}\" (expected one of {string.Join(", ", ActorKinds.Names)})");
         var extra = entry.Fields;
 
         var route = extra.HasFlag(ActorFields.Route) || extra.HasFlag(ActorFields.RouteRequired) ? o.Vectors("route") : [];

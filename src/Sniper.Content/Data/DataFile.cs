@@ -1,9 +1,11 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
 /// <summary>Reads one JSON data file and hands its root object to a reader.</summary>
-internal static class DataFile
+internal static partial class DataFile
 {
     private static readonly JsonDocumentOptions Options = new()
     {
@@ -53,6 +55,12 @@ internal static class DataFile
         string message = e.Message;
         int cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
         if (cut < 0) cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
-        return (cut < 0 ? message : message[..cut]).TrimEnd();
+        message = (cut < 0 ? message : message[..cut]).TrimEnd();
+        // "'nope,\n  ...' is an invalid JSON literal": the parser quotes the rest of the text; a few characters of it do.
+        var quoted = QuotedStart().Match(message);
+        return quoted.Success ? $"'{OneLine.Quote(quoted.Groups[1].Value, 20)}'{quoted.Groups[2].Value}" : message;
     }
+
+    [GeneratedRegex("^'(.*)'( is .*)$", RegexOptions.Singleline)]
+    private static partial Regex QuotedStart();
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Sniper.Engine.Diagnostics;
 using static System.FormattableString;
 
 namespace Sniper.Content.Data;
@@ -23,8 +24,10 @@ internal sealed class DataObject
             throw new GameDataException(file, PlaceOf(path), $"expected an object, found {Describe(element)}");
         foreach (var property in element.EnumerateObject())
         {
-            if (!fields.TryAdd(property.Name, property.Value))
-                throw Problem(property.Name, "the field appears twice");
+            string name = Decoded(() => property.Name)
+                ?? throw new GameDataException(file, PlaceOf(path), "a field name holds a lone surrogate escape (\\ud800 to \\udfff on its own), which is no character");
+            if (!fields.TryAdd(name, property.Value))
+                throw Problem(name, "the field appears twice");
         }
     }
 
@@ -53,7 +56,7 @@ internal sealed class DataObject
         if (!TryGet(name, out var e)) return fallback;
         if (e.ValueKind != JsonValueKind.Number) throw WrongType(name, "a whole number", e);
         if (!e.TryGetInt32(out int value))
-            throw Problem(name, $"expected a whole number, found {e.GetRawText()}");
+            throw Problem(name, $"expected a whole number, found {OneLine.Quote(e.GetRawText())}");
         return InRange(name, value, min, max);
     }
 
@@ -172,14 +175,25 @@ internal sealed class DataObject
     private JsonElement Required(string name) =>
         TryGet(name, out var e) ? e : throw Problem(name, "required field is missing");
 
-    private string TextValue(string name, JsonElement e) =>
-        e.ValueKind == JsonValueKind.String ? e.GetString()! : throw WrongType(name, "a text", e);
+    private string TextValue(string name, JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.String) throw WrongType(name, "a text", e);
+        return Decoded(e.GetString!)
+            ?? throw Problem(name, $"the text {OneLine.Quote(e.GetRawText())} holds a lone surrogate escape (\\ud800 to \\udfff on its own), which is no character");
+    }
+
+    // A JSON text may escape half of a surrogate pair on its own; such a text has no value.
+    private static string? Decoded(Func<string?> read)
+    {
+        try { return read(); }
+        catch (InvalidOperationException) { return null; }
+    }
 
     private float FloatValue(string name, JsonElement e)
     {
         if (e.ValueKind != JsonValueKind.Number) throw WrongType(name, "a number", e);
         if (!e.TryGetSingle(out float value) || !float.IsFinite(value))
-            throw Problem(name, $"the number {e.GetRawText()} is out of range");
+            throw Problem(name, $"the number {OneLine.Quote(e.GetRawText())} is out of range");
         return value;
     }
 
@@ -189,7 +203,7 @@ internal sealed class DataObject
         string[] names = System.Enum.GetNames<TEnum>();
         return names.Contains(text, StringComparer.Ordinal)
             ? System.Enum.Parse<TEnum>(text)
-            : throw Problem(name, $"unknown value \"{text}\" (expected one of {string.Join(", ", names)})");
+            : throw Problem(name, $"unknown value \"{OneLine.Quote(text)}\" (expected one of {string.Join(", ", names)})");
     }
 
     private Vector3 VectorValue(string path, JsonElement e)
@@ -205,7 +219,7 @@ internal sealed class DataObject
             throw new GameDataException(File, path, $"expected {expected}, found {Describe(e)}");
         return [.. e.EnumerateArray().Select(n => n.TryGetSingle(out float v) && float.IsFinite(v)
             ? v
-            : throw new GameDataException(File, path, $"the number {n.GetRawText()} is out of range"))];
+            : throw new GameDataException(File, path, $"the number {OneLine.Quote(n.GetRawText())} is out of range"))];
     }
 
     private int InRange(string name, int value, int min, int max) =>
@@ -230,8 +244,8 @@ internal sealed class DataObject
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
-        JsonValueKind.String => $"the text \"{e.GetString()}\"",
-        JsonValueKind.Number => $"the number {e.GetRawText()}",
+        JsonValueKind.String => $"the text {OneLine.Quote(e.GetRawText())}",
+        JsonValueKind.Number => $"the number {OneLine.Quote(e.GetRawText())}",
         JsonValueKind.True or JsonValueKind.False => e.GetRawText(),
         _ => "null",
     };

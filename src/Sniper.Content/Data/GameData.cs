@@ -3,6 +3,7 @@ using Sniper.Content.Maps;
 using Sniper.Game.Ads;
 using Sniper.Game.Campaign;
 using Sniper.Game.Economy;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
@@ -30,8 +31,15 @@ public sealed record GameData(MapsList Maps, WeaponsList PrimaryWeapons, Weapons
         var (maps, townNames) = DataFile.Read(dataFolder, MapsFile, MapsReader.Read);
         var towns = townNames.Select((name, m) => File.Exists(Path.Combine(dataFolder, TownFile(name)))
             ? DataFile.Read(dataFolder, TownFile(name), TownReader.Read)
-            : throw new GameDataException(MapsFile, $"maps[{m}].town", $"no town \"{name}\": the file {TownFile(name)} is not in the data folder")).ToList();
+            : throw new GameDataException(MapsFile, $"maps[{m}].town", $"no town \"{OneLine.Quote(name)}\": the file {TownFile(name)} is not in the data folder")).ToList();
         var (primary, secondary) = DataFile.Read(dataFolder, WeaponsFile, WeaponsReader.Read);
+        int mapCount = maps.maps.Count;
+        for (int w = 0; w < primary.weapons.Count; w++)
+        {
+            if (primary.weapons[w].unlockedMap >= mapCount)
+                throw new GameDataException(WeaponsFile, $"primary[{w}].unlockedMap",
+                    $"there is no map {primary.weapons[w].unlockedMap}: {MapsFile} has {mapCount} (0 to {mapCount - 1})");
+        }
         var supplies = DataFile.Read(dataFolder, SuppliesFile, SuppliesReader.Read);
         var product = DataFile.Read(dataFolder, ProductFile, ProductReader.Read);
         var ads = DataFile.Read(dataFolder, AdsFile, AdsReader.Read);

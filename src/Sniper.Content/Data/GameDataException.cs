@@ -1,8 +1,10 @@
+using Sniper.Engine.Diagnostics;
+
 namespace Sniper.Content.Data;
 
 /// <summary>A game data file that cannot be used: names the file, the place in it and what is wrong.</summary>
 public sealed class GameDataException(string file, string place, string problem, Exception? inner = null)
-    : Exception($"{file}: {place}: {problem}", inner)
+    : Exception(OneLine.Of($"{file}: {place}: {problem}"), inner)
 {
     /// <summary>The file's name within the data folder, e.g. "maps.json".</summary>
     public string File { get; } = file;

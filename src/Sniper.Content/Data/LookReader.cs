@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sniper.Engine.Core;
 using Sniper.Game.Economy;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
@@ -24,6 +25,6 @@ internal static class LookReader
         if (text.Length == 7 && text[0] == '#'
             && uint.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint rgb))
             return Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
-        throw o.Problem(name, $"expected a colour \"#rrggbb\", found \"{text}\"");
+        throw o.Problem(name, $"expected a colour \"#rrggbb\", found \"{OneLine.Quote(text)}\"");
     }
 }

@@ -1,6 +1,8 @@
 using Sniper.Content.Levels;
+using Sniper.Content.Maps;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
@@ -9,7 +11,7 @@ internal static class MapsReader
 {
     public static (MapsList Maps, List<string> Towns) Read(DataObject root)
     {
-        var entries = root.List("maps", ReadMap);
+        var entries = root.List("maps", ReadMap, MapScene.MaxMaps);
         return (new MapsList { maps = [.. entries.Select(e => e.Map)] }, [.. entries.Select(e => e.Town)]);
     }
 
@@ -22,7 +24,7 @@ internal static class MapsReader
         };
         string town = o.Text("town");
         if (!town.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '-' or '_'))
-            throw o.Problem("town", $"a town's name is made of letters, digits, '-' and '_' (the file {GameData.TownFile("NAME")}), not \"{town}\"");
+            throw o.Problem("town", $"a town's name is made of letters, digits, '-' and '_' (the file {GameData.TownFile("NAME")}), not \"{OneLine.Quote(town)}\"");
         return (map, town);
     }
 
@@ -35,6 +37,8 @@ internal static class MapsReader
             Spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f))),
             Actors = o.List("actors", ActorReader.Read),
         };
+        if (!layout.Actors.Any(a => ActorKinds.Of(a.Kind).Enemy))
+            throw o.Problem("actors", $"nothing to win the level: it needs an enemy ({string.Join(", ", ActorKinds.All.Where(k => k.Enemy).Select(k => k.Name))})");
         return new Level
         {
             levelTitle = title,

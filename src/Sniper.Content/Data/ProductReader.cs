@@ -1,5 +1,6 @@
 using Sniper.Game.Ads;
 using Sniper.Game.Platform;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
@@ -34,6 +35,6 @@ internal static class ProductReader
     private static string WebAddress(DataObject o, string name)
     {
         string url = o.Text(name);
-        return StoreLinks.IsWebAddress(url) ? url : throw o.Problem(name, $"\"{url}\" is not an http or https address");
+        return StoreLinks.IsWebAddress(url) ? url : throw o.Problem(name, $"\"{OneLine.Quote(url)}\" is not an http or https address");
     }
 }

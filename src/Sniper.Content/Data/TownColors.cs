@@ -1,4 +1,5 @@
 using Sniper.Engine.Core;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
@@ -16,7 +17,7 @@ internal sealed class TownColors(IReadOnlyDictionary<string, Color> palette)
         {
             string key = o.Text(name);
             return palette.TryGetValue(key, out var named) ? named
-                : throw o.Problem(name, $"no colour \"{key}\" in the palette (it has {(palette.Count == 0 ? "none" : string.Join(", ", palette.Keys))})");
+                : throw o.Problem(name, $"no colour \"{OneLine.Quote(key)}\" in the palette (it has {(palette.Count == 0 ? "none" : string.Join(", ", palette.Keys))})");
         }
         var c = o.Fractions(name);
         return new Color(c[0], c[1], c[2], c.Length > 3 ? c[3] : 1f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sniper.Content.Maps;
 using Sniper.Engine.Core;
 using Sniper.Game.Campaign;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
@@ -112,7 +113,7 @@ internal static class TownPieces
     {
         string kind = o.Text("kind");
         return Kinds.TryGetValue(kind, out var read) ? read(o, colors)
-            : throw o.Problem("kind", $"unknown piece \"{kind}\" (expected one of {string.Join(", ", Kinds.Keys)})");
+            : throw o.Problem("kind", $"unknown piece \"{OneLine.Quote(kind)}\" (expected one of {string.Join(", ", Kinds.Keys)})");
     }
 
     /// <summary>

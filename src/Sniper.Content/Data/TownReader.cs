@@ -3,6 +3,7 @@ using Sniper.Content.Maps;
 using Sniper.Engine.Core;
 using Sniper.Engine.Navigation;
 using Sniper.Game.Platform;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Data;
 
@@ -23,7 +24,7 @@ internal static class TownReader
     {
         var palette = new Dictionary<string, Color>(StringComparer.Ordinal);
         foreach (var (name, color, entry) in root.List("palette", o => (o.Text("name"), TownColors.Empty.Read(o, "color"), o)))
-            if (!palette.TryAdd(name, color)) throw entry.Problem("name", $"the colour \"{name}\" is named by an earlier entry");
+            if (!palette.TryAdd(name, color)) throw entry.Problem("name", $"the colour \"{OneLine.Quote(name)}\" is named by an earlier entry");
         return palette;
     }
 

@@ -15,7 +15,9 @@ internal static class WeaponsReader
     {
         Name = name,
         weaponType = type,
-        weapons = root.List(field, ReadWeapon, WeaponsList.MaxWeapons),
+        weapons = root.List(field, o => type == WeaponType.Secondary && o.Has("unlockedMap")
+            ? throw o.Problem("unlockedMap", "only sniper rifles (the primary list) are unlocked by a map")
+            : ReadWeapon(o), WeaponsList.MaxWeapons),
     };
 
     private static WeaponInfo ReadWeapon(DataObject o)

@@ -9,5 +9,6 @@ public delegate SceneObject ActorBuilder(LevelSite site, ActorPlacement placemen
 /// <summary>
 /// One actor kind: its name in the data, the extra fields it accepts, and its builder.
 /// <paramref name="Victim"/> kinds are built before all others, so that hunters find them with <see cref="LevelSite.NearestVictim"/>.
+/// <paramref name="Enemy"/> kinds are tagged "Zombie": ending one counts towards winning the level.
 /// </summary>
-public sealed record ActorKindEntry(ActorKind Kind, string Name, ActorFields Fields, ActorBuilder Build, bool Victim = false);
+public sealed record ActorKindEntry(ActorKind Kind, string Name, ActorFields Fields, ActorBuilder Build, bool Victim = false, bool Enemy = false);

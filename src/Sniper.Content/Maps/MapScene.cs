@@ -20,6 +20,12 @@ public static class MapScene
 {
     public static int SceneOf(int map) => map + 2;
 
+    /// <summary>
+    /// The most maps the game can hold: each has its bit in the save's 32-bit map mask, and its scene
+    /// number stays below the fixed scenes from <see cref="SniperGame.KitRangeScene"/> on.
+    /// </summary>
+    public const int MaxMaps = 32;
+
     /// <summary>Builds the map's scene; returns the level's screens as built.</summary>
     public static LevelHud Build(Scene scene, GameData data, int mapNumber)
     {

@@ -15,6 +15,9 @@ public sealed partial class SaveManager
     private static readonly UpgradeKeys StabilityKeys = new("StabilityUpragdeLevel", "STABILITY", " stability");
     private static readonly UpgradeKeys CapacityKeys = new("CapacityUpragdeLevel", "CAPACITY", " capacity");
 
+    private static IEnumerable<string> WeaponKeyPrefixes =>
+        new[] { PowerKeys, ZoomKeys, StabilityKeys, CapacityKeys }.SelectMany(k => new[] { k.LevelPrefix, k.ValuePrefix });
+
     public bool IsWeaponOwned(WeaponsList weaponList, int weaponId) => weaponList.weaponType switch
     {
         WeaponType.Primary => (state.ownedPrimaryWeapon & Bit(weaponId)) != 0,

@@ -76,6 +76,18 @@ public sealed partial class SaveManager : Singleton<SaveManager>
     public void SetSuperZombieScene(int mapNumber, int currentSuperZombieCounter) =>
         Prefs.SetInt("SuperZombieScene" + MapKey(mapNumber), currentSuperZombieCounter);
 
+    private static readonly string[] CounterPrefixes = ["WeaponTrailLevel", "ExtraMissionSceneMap", "SuperZombieScene"];
+
+    /// <summary>
+    /// Whether the save store keeps progress under this key: "save" and its kept-aside copies, a map's
+    /// number, a map's mission counters and a weapon's upgrade keys.
+    /// </summary>
+    public static bool IsProgressKey(string key) =>
+        key == SaveKey || key.StartsWith(SaveKey + ".", StringComparison.Ordinal)
+        || int.TryParse(key, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _)
+        || (key.Length > 0 && char.IsAsciiDigit(key[^1])
+            && CounterPrefixes.Concat(WeaponKeyPrefixes).Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)));
+
     private static string MapKey(int mapNumber) => mapNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Pays for one purchase of the supply if the balance allows; does not save.</summary>

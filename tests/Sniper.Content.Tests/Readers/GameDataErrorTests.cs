@@ -1,4 +1,6 @@
 using Sniper.Content.Data;
+using Sniper.Content.Maps;
+using Sniper.Engine.Diagnostics;
 
 namespace Sniper.Content.Tests.Readers;
 
@@ -29,6 +31,7 @@ public class GameDataErrorTests
     [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'car', 'position': [0, 0, 9]}]}", "actors[0].route", "a car needs a route")]
     [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'zombie', 'position': [0, 0, 9], 'route': [[1, 0, 9]]}]}", "actors[0].route", "unknown field")]
     [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'bomber', 'position': [0, 0, 9], 'route': [[1, 0, 9], [2, 0]]}]}", "actors[0].route[1]", "expected a point")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'civilian', 'position': [0, 0, 9]}, {'kind': 'criminal', 'position': [0, 0, 19]}]}", "actors", "nothing to win the level: it needs an enemy (zombie, bomber, car, hostage)")]
     [InlineData("{'levelDetails': 'Go.', 'requiredWeaponUgrades': {'weaponType': 'Pistol'}, " + Spawn + ", " + Actors + "}", "requiredWeaponUgrades.weaponType", "unknown value \"Pistol\" (expected one of Primary, Secondary)")]
     public void ABadLevelNamesItsPlaceAndProblem(string level, string place, string problem)
     {
@@ -66,6 +69,21 @@ public class GameDataErrorTests
     [InlineData(GameData.ProductFile, "{" + ProductNames + ", 'PackageName': 'com.x/../y', 'InhouseAdsUrl': 'https://a.example/d.json'}", "PackageName", "must be a package name")]
     [InlineData(GameData.ProductFile, "{" + ProductNames + ", 'PackageName': 'com.x', 'InhouseAdsUrl': 'file:///etc/passwd'}", "InhouseAdsUrl", "is not an http or https address")]
     [InlineData(GameData.MapsFile, "{'maps': [\n  {'mapTitle': 'Town' 'mapLevels': []}\n]}", "line 2, byte 23", "not valid JSON")]
+    // A lone surrogate escape is no character, in a text or in a field name.
+    [InlineData(GameData.WeaponsFile, "{'primary': [{'weaponName': '\\ud800X'}], 'secondary': [" + GoodWeapon + "]}", "primary[0].weaponName", "the text \"\\ud800X\" holds a lone surrogate escape")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'ti\\udc00tle': 'Cells', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0]", "a field name holds a lone surrogate escape")]
+    [InlineData(GameData.ProductFile, "{'Company\\ud800Name': 1}", "(top level)", "a field name holds a lone surrogate escape")]
+    // The parser quotes the rest of the file after a bad literal: only its start is shown, on one line.
+    [InlineData(GameData.WeaponsFile, "{'primary': [{'weaponName': 'X', 'weaponCost': nope,\n 'weaponCashUpgradeCost': 50,\n 'minPower': 10}], 'secondary': []}", "line 1, byte 49", "not valid JSON: 'nope,\\n \"weaponCashU... (")]
+    [InlineData(GameData.WeaponsFile, "{'primary': [{'weaponName': 'X', 'buyWith': 'Dia\\nmonds'}], 'secondary': [" + GoodWeapon + "]}", "primary[0].buyWith", "unknown value \"Dia\\nmonds\" (expected")]
+    // Checks across the files and the keys the game keeps.
+    [InlineData(GameData.WeaponsFile, "{'primary': [" + GoodWeapon + ", {'weaponName': 'Far', 'unlockedMap': 9}], 'secondary': [" + GoodWeapon + "]}", "primary[1].unlockedMap", "there is no map 9: maps.json has 2 (0 to 1)")]
+    [InlineData(GameData.WeaponsFile, "{'primary': [" + GoodWeapon + "], 'secondary': [{'weaponName': 'Rifle', 'unlockedMap': 1}]}", "secondary[0].unlockedMap", "only sniper rifles")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'WeaponTrailLevel0', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0].title", "a preference key the game already uses")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'POWERSniperRifles (Primary)0', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0].title", "a preference key the game already uses")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'InputBindings', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0].title", "a preference key the game already uses")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'AdsBetweenLevels', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0].title", "a preference key the game already uses")]
+    [InlineData(GameData.SuppliesFile, "{'suppliesInfo': [{'title': 'save.unreadable', 'supplyType': 'RadarCells'}]}", "suppliesInfo[0].title", "a preference key the game already uses")]
     public void ABadFileNamesItsPlaceAndProblem(string file, string json, string place, string problem)
     {
         using var folder = new DataFolder().With(file, json);
@@ -129,5 +147,16 @@ public class GameDataErrorTests
         Assert.Equal((file, place), (e.File, e.Place));
         Assert.Contains(problem, e.Problem);
         Assert.StartsWith($"{file}: {place}: ", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.InRange(e.Message.Length, 1, OneLine.MessageLength);
+    }
+
+    [Fact]
+    public void AMapBeyondTheLastSceneIsRefused()
+    {
+        string map = "{'mapTitle': 'Town', 'town': 'downtown', 'mapLevels': [" + GoodLevel + "]}";
+        using var folder = new DataFolder().With(GameData.MapsFile, "{'maps': [" + string.Join(", ", Enumerable.Repeat(map, MapScene.MaxMaps + 1)) + "]}");
+
+        AssertProblem(folder, GameData.MapsFile, "maps", $"the list holds 33 entries, at most {MapScene.MaxMaps} are allowed");
     }
 }
