@@ -59,6 +59,8 @@ public sealed class SniperGame : IGame
         return scenes;
     }
 
+    public void CheckArguments(HostOptions options) => StartOptions.Parse(options.GameArguments).MapAndLevel(Data, options.Scene);
+
     /// <summary>
     /// Registers the game's sounds and pictures, installs the platform services and reads the game's own
     /// options: a level to open straight away and the autoplay bot.

@@ -11,18 +11,25 @@ public static class DesktopHost
     public const int Width = 1280;
     public const int Height = 720;
 
-    /// <returns>0 after a normal end; 1 when no window could be opened.</returns>
+    /// <returns>0 after a normal end.</returns>
+    /// <exception cref="NoWindowException">No window with an OpenGL context can be opened; nothing was written.</exception>
     /// <exception cref="GameCrashedException">The run failed after it started; the report is written.</exception>
     public static int Run(IGame game, HostOptions options)
     {
         // Options, data and the input script are checked first: their errors say more than a missing display.
-        using var session = HostSession.Start(game, options);
-        if (DisplayProbe.WhyNoWindow() is { } reason) return NoWindow(reason);
+        // The display is checked before the data folder is touched, and its probe connection is held until
+        // the window has its own.
+        using var probe = DisplayProbe.Connect();
+        using var session = HostSession.Start(game, options, beforeWriting: () =>
+        {
+            if (probe.WhyNoWindow is { } reason) throw new NoWindowException(reason);
+        });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, game.Title);
-        // Any further raylib call would crash without a window.
-        if (!Raylib.IsWindowReady()) return NoWindow("the window could not be created");
+        // Any further raylib call would crash without a window and its context.
+        if (!Raylib.IsWindowReady()) throw new NoWindowException("the window could not be created");
+        probe.Dispose();
         try
         {
             var world = session.World;
@@ -79,11 +86,5 @@ public static class DesktopHost
             world.Audio.SyncOutput();
             screenSaver.Update(world, Raylib.IsWindowFocused());
         }
-    }
-
-    private static int NoWindow(string reason)
-    {
-        Console.Error.WriteLine($"Could not open a window: {reason}. Run with --headless to play without one.");
-        return HostEntry.CouldNotStart;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sniper.Content.Data;
 using Sniper.Engine;
+using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Hosting;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
@@ -55,7 +56,7 @@ public sealed record StartOptions
                     o = o with
                     {
                         Level = int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int n)
-                            ? n : throw new UsageException($"--level takes a level number (0 or more), not \"{level}\"."),
+                            ? n : throw new UsageException($"--level takes a level number (0 or more), not \"{OneLine.Quote(level)}\"."),
                     };
                     break;
                 case "--mission":
@@ -63,7 +64,7 @@ public sealed record StartOptions
                     o = o with
                     {
                         Mission = Missions.TryGetValue(mission, out var kind)
-                            ? kind : throw new UsageException($"Unknown mission \"{mission}\": expected one of {string.Join(", ", Missions.Keys)}."),
+                            ? kind : throw new UsageException($"Unknown mission \"{OneLine.Quote(mission)}\": expected one of {string.Join(", ", Missions.Keys)}."),
                     };
                     break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
@@ -71,13 +72,29 @@ public sealed record StartOptions
                     string url = Value();
                     o = o with
                     {
-                        PromoUrl = StoreLinks.IsWebAddress(url) ? url : throw new UsageException($"--promo-url takes an http or https address, not \"{url}\"."),
+                        PromoUrl = StoreLinks.IsWebAddress(url) ? url : throw new UsageException($"--promo-url takes an http or https address, not \"{OneLine.Quote(url)}\"."),
                     };
                     break;
-                default: throw new UsageException($"Unknown option {a}.");
+                default: throw new UsageException($"Unknown option {OneLine.Quote(a)}.");
             }
         }
         return o;
+    }
+
+    /// <summary>The map and level chosen with --scene and --level.</summary>
+    /// <exception cref="UsageException">The scene is not a map's, or the level is not one of the map's.</exception>
+    public (int Map, int Level) MapAndLevel(GameData data, int? scene)
+    {
+        if (!ChoosesLevel) return (0, 0);
+        int maps = data.Maps.maps.Count;
+        int map = (scene ?? -1) - MapScene.SceneOf(0);
+        if (map < 0 || map >= maps)
+            throw new UsageException($"--level and --mission open a map: give --scene {MapScene.SceneOf(0)} to {MapScene.SceneOf(maps - 1)}.");
+        int levels = data.Maps.maps[map].mapLevels.Count;
+        int level = Level ?? 0;
+        if (level >= levels)
+            throw new UsageException($"--level {level} is out of range: map {map} has {levels} level{(levels == 1 ? "" : "s")} (0 to {levels - 1}).");
+        return (map, level);
     }
 
     /// <summary>
@@ -88,14 +105,7 @@ public sealed record StartOptions
     public void Choose(World world, GameData data, int? scene)
     {
         if (!ChoosesLevel) return;
-        int maps = data.Maps.maps.Count;
-        int map = (scene ?? -1) - MapScene.SceneOf(0);
-        if (map < 0 || map >= maps)
-            throw new UsageException($"--level and --mission open a map: give --scene {MapScene.SceneOf(0)} to {MapScene.SceneOf(maps - 1)}.");
-        int levels = data.Maps.maps[map].mapLevels.Count;
-        int level = Level ?? 0;
-        if (level >= levels)
-            throw new UsageException($"--level {level} is out of range: map {map} has {levels} level{(levels == 1 ? "" : "s")} (0 to {levels - 1}).");
+        var (map, level) = MapAndLevel(data, scene);
 
         var holder = world.CreateObject("StartChoice");
         var saves = holder.AddComponent<SaveManager>();

@@ -1,3 +1,5 @@
+using Sniper.Engine.Diagnostics;
+
 namespace Sniper.Engine.Hosting;
 
 /// <summary>
@@ -19,25 +21,33 @@ public static class HostEntry
         var error = messages ?? Console.Error;
         try
         {
-            return host(game, HostOptions.Parse(args));
+            var options = HostOptions.Parse(args);
+            if (!options.Help) return host(game, options);
+            WriteUsage(messages ?? Console.Out, game);
+            return Done;
         }
         catch (UsageException e)
         {
-            error.WriteLine(e.Message);
+            error.WriteLine(OneLine.Of(e.Message));
             error.WriteLine();
-            error.WriteLine(HostOptions.Usage);
-            error.WriteLine(game.Usage);
+            WriteUsage(error, game);
             return WrongCommandLine;
         }
         catch (GameCrashedException e)
         {
-            error.WriteLine(e.Message);
+            error.WriteLine(OneLine.Of(e.Message));
             return Crashed;
         }
         catch (Exception e)
         {
-            error.WriteLine($"{game.Title} could not start: {e.Message}");
+            error.WriteLine(OneLine.Of($"{game.Title} could not start: {e.Message}"));
             return CouldNotStart;
         }
+    }
+
+    private static void WriteUsage(TextWriter to, IGame game)
+    {
+        to.WriteLine(HostOptions.Usage);
+        to.WriteLine(game.Usage);
     }
 }

@@ -14,6 +14,9 @@ public sealed record HostOptions
     public IReadOnlyList<(long Frame, string Path)> Captures { get; init; } = [];
     public bool Headless { get; init; }
 
+    /// <summary>--help: print the usage and stop.</summary>
+    public bool Help { get; init; }
+
     /// <summary>Arguments the host does not know, in order, for the game to read.</summary>
     public IReadOnlyList<string> GameArguments { get; init; } = [];
 
@@ -31,6 +34,7 @@ public sealed record HostOptions
           --record FILE         write the input as it is played to FILE, for --input to replay
           --capture FRAME:PATH  save a PNG of the window at that frame (may be given several times)
           --headless            run without a window, as fast as the machine allows
+          --help                print this list and stop
         """;
 
     /// <exception cref="UsageException">An option is malformed; the message says which and why.</exception>
@@ -48,15 +52,19 @@ public sealed record HostOptions
                 case "--scene": o = o with { Scene = ParseInt(a, Value()) }; break;
                 case "--frames": o = o with { Frames = ParseLong(a, Value()) }; break;
                 case "--seed": o = o with { Seed = ParseInt(a, Value()) }; break;
-                case "--data-dir": o = o with { DataDir = Value() }; break;
+                case "--data-dir":
+                    string dir = Value();
+                    o = o with { DataDir = string.IsNullOrWhiteSpace(dir) ? throw new UsageException("--data-dir needs a folder, not an empty name.") : dir };
+                    break;
                 case "--input": o = o with { InputFile = Value() }; break;
                 case "--record": o = o with { RecordFile = Value() }; break;
                 case "--headless": o = o with { Headless = true }; break;
+                case "--help": o = o with { Help = true }; break;
                 case "--capture":
                     string v = Value();
                     int colon = v.IndexOf(':');
                     if (colon <= 0 || colon == v.Length - 1)
-                        throw new UsageException($"--capture takes FRAME:PATH, not \"{v}\".");
+                        throw new UsageException($"--capture takes FRAME:PATH, not \"{Diagnostics.OneLine.Quote(v)}\".");
                     captures.Add((ParseLong(a, v[..colon]), v[(colon + 1)..]));
                     break;
                 default: rest.Add(a); break;
@@ -67,9 +75,9 @@ public sealed record HostOptions
 
     private static int ParseInt(string option, string value) =>
         int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)
-            ? n : throw new UsageException($"{option} takes a whole number, not \"{value}\".");
+            ? n : throw new UsageException($"{option} takes a whole number, not \"{Diagnostics.OneLine.Quote(value)}\".");
 
     private static long ParseLong(string option, string value) =>
         long.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long n) && n >= 0
-            ? n : throw new UsageException($"{option} takes a whole number of frames, not \"{value}\".");
+            ? n : throw new UsageException($"{option} takes a whole number of frames, not \"{Diagnostics.OneLine.Quote(value)}\".");
 }

@@ -26,23 +26,31 @@ public sealed class HostSession : IDisposable
     public string DataFolder { get; }
     public HostOptions Options { get; }
 
+    /// <param name="beforeWriting">
+    /// Runs once the scenes, the first scene and the input script are checked and before anything is
+    /// written (a host's own checks, e.g. for a display); what it throws ends the start.
+    /// </param>
     /// <exception cref="UsageException">The command line names a scene or a game option the game does not have.</exception>
-    /// <remarks>Any other exception is a failed start; the log file holds its details.</remarks>
-    public static HostSession Start(IGame game, HostOptions options, bool development = false)
+    /// <remarks>Any other exception is a failed start; the log file holds the details of those after it is opened.</remarks>
+    public static HostSession Start(IGame game, HostOptions options, bool development = false, Action? beforeWriting = null)
     {
         string folder = Hosting.DataFolder.Resolve(options.DataDir);
+        var scenes = game.CreateScenes();
+        int first = options.Scene ?? game.FirstScene;
+        if (!scenes.Contains(first))
+            throw new UsageException($"There is no scene {first}: the scenes are {string.Join(", ", scenes.Indices.Order())}.");
+        game.CheckArguments(options);
+        var script = options.InputFile != null ? ScriptedInput.FromFile(options.InputFile) : null;
+        beforeWriting?.Invoke();
         Directory.CreateDirectory(folder);
         var log = new Log { IsDevelopment = development };
         log.OpenFile(Path.Combine(folder, Hosting.DataFolder.LogFileName));
         try
         {
             var prefs = new Preferences(log, Path.Combine(folder, Hosting.DataFolder.PreferencesFileName));
-            var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Preferences = prefs, Scenes = game.CreateScenes() });
+            var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Preferences = prefs, Scenes = scenes });
             log.Info($"{game.Title}: data folder {folder}, seed {options.Seed}");
-            int first = options.Scene ?? game.FirstScene;
-            if (!world.Scenes.Contains(first))
-                throw new UsageException($"There is no scene {first}: the scenes are {string.Join(", ", world.Scenes.Indices.Order())}.");
-            if (options.InputFile != null) world.Input.AddSource(ScriptedInput.FromFile(options.InputFile));
+            if (script != null) world.Input.AddSource(script);
             game.Boot(world, options);
             world.LoadScene(first);
             var recorder = options.RecordFile is { } record
@@ -101,7 +109,7 @@ public sealed class HostSession : IDisposable
     private GameCrashedException Crash(Exception e)
     {
         string where = $"at frame {World.Clock.FrameCount} in scene {World.ActiveScene}";
-        string what = $"{e.GetType().Name}: {e.Message}".ReplaceLineEndings(" ");
+        string what = Diagnostics.OneLine.Quote($"{e.GetType().Name}: {e.Message}", 200);
         World.Log.ToConsole = false;
         try
         {

@@ -15,6 +15,12 @@ public interface IGame
 
     SceneList CreateScenes();
 
+    /// <summary>Checks the game's own arguments before anything is written; <see cref="Boot"/> reads them later.</summary>
+    /// <exception cref="UsageException">An argument is wrong; the message says which.</exception>
+    void CheckArguments(HostOptions options)
+    {
+    }
+
     /// <summary>Reads the game's own arguments and prepares the world before the first scene loads.</summary>
     /// <exception cref="UsageException">An argument is wrong; the message says which.</exception>
     void Boot(World world, HostOptions options);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Input;
 
 namespace Sniper.Engine.Hosting;
@@ -18,6 +19,7 @@ public sealed class ScriptedInput : IInputSource
 
     public static ScriptedInput FromFile(string path)
     {
+        if (Directory.Exists(path)) throw new IOException($"Input script {path} is a folder, not a file.");
         if (!File.Exists(path)) throw new FileNotFoundException($"Input script {path} does not exist.", path);
         return Parse(File.ReadAllLines(path), path);
     }
@@ -33,7 +35,7 @@ public sealed class ScriptedInput : IInputSource
             string line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             try { script.AddLine(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)); }
-            catch (FormatException e) { throw new FormatException($"{sourceName}:{number}: {e.Message} in \"{line}\""); }
+            catch (FormatException e) { throw new FormatException($"{sourceName}:{number}: {e.Message} in \"{OneLine.Quote(line)}\""); }
         }
         return script;
     }
@@ -53,7 +55,7 @@ public sealed class ScriptedInput : IInputSource
     {
         if (w.Length < 2) throw new FormatException("expected FRAME VERB");
         long frame = long.TryParse(w[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out long f) && f >= 1
-            ? f : throw new FormatException($"\"{w[0]}\" is not a frame number (1 or more)");
+            ? f : throw new FormatException($"\"{OneLine.Quote(w[0])}\" is not a frame number (1 or more)");
         switch (w[1])
         {
             case "key" when w.Length == 4 && w[2] is "down" or "up":
@@ -83,17 +85,17 @@ public sealed class ScriptedInput : IInputSource
                 Add(frame, InputEvent.Scroll(Number(w[2])));
                 break;
             default:
-                throw new FormatException($"unknown or incomplete command \"{w[1]}\"");
+                throw new FormatException($"unknown or incomplete command \"{OneLine.Quote(w[1])}\"");
         }
     }
 
     private static Key ParseKey(string name) =>
-        KeyNames.TryParse(name, out var k) ? k : throw new FormatException($"unknown key \"{name}\"");
+        KeyNames.TryParse(name, out var k) ? k : throw new FormatException($"unknown key \"{OneLine.Quote(name)}\"");
 
     private static InputAction ParseAction(string name) =>
-        ActionDefaults.TryParse(name, out var a) ? a : throw new FormatException($"unknown action \"{name}\"");
+        ActionDefaults.TryParse(name, out var a) ? a : throw new FormatException($"unknown action \"{OneLine.Quote(name)}\"");
 
     private static float Number(string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)
-            ? v : throw new FormatException($"\"{s}\" is not a number");
+            ? v : throw new FormatException($"\"{OneLine.Quote(s)}\" is not a number");
 }

@@ -30,6 +30,9 @@ public sealed class DesktopRun : IDisposable
     /// <summary>Runs on the test display; without it the game gets no window (for failures before the window opens).</summary>
     public bool OnDisplay { get; init; } = true;
 
+    /// <summary>The display to run on instead of the shared test display.</summary>
+    public VirtualDisplay? Display { get; init; }
+
     /// <returns>The exit code.</returns>
     public int Run(params string[] arguments)
     {
@@ -40,7 +43,7 @@ public sealed class DesktopRun : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.Environment["DISPLAY"] = OnDisplay ? VirtualDisplay.Shared.Name : "";
+        start.Environment["DISPLAY"] = OnDisplay ? (Display ?? VirtualDisplay.Shared).Name : "";
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

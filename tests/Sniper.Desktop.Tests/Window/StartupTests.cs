@@ -21,4 +21,46 @@ public class StartupTests
         // A wrong command line lists every option, the game's own included.
         Assert.Equal(exitCode == 2, run.Output.Contains("--headless") && run.Output.Contains("--autoplay"));
     }
+
+    [Fact]
+    public void WithoutADisplayNothingIsWrittenToTheDataFolder()
+    {
+        using var run = new DesktopRun([]) { OnDisplay = false };
+
+        Assert.Equal(1, run.Run("--frames", "3"));
+
+        Assert.Contains("Run with --headless", run.Output);
+        Assert.Equal([run.InputFile], Directory.GetFileSystemEntries(run.Folder));
+    }
+
+    /// <summary>The window library crashed the process (exit 139) on a display without OpenGL.</summary>
+    [WindowFact]
+    public void ADisplayWithoutOpenGlEndsTheStartWithOneLineThatSuggestsHeadless()
+    {
+        using var display = VirtualDisplay.StartOwn("-extension GLX");
+        using var run = new DesktopRun([]) { Display = display };
+
+        int exit = run.Run("--frames", "3");
+
+        Assert.True(exit == 1, $"exit code {exit}\n{run.Output}");
+        Assert.Contains("could not start: Could not open a window: the display " + display.Name + " has no OpenGL (GLX extension not found). Run with --headless", run.Output);
+        Assert.Equal([run.InputFile], Directory.GetFileSystemEntries(run.Folder));
+    }
+
+    /// <summary>
+    /// A server that resets when its last client leaves: the display probe's connection is held until the
+    /// window has its own, so the window never meets the reset.
+    /// </summary>
+    [WindowFact]
+    public void AServerThatResetsWhenItsLastClientLeavesStillGetsTheWindow()
+    {
+        using var display = VirtualDisplay.StartOwn("");
+        using var run = new DesktopRun([]) { Display = display };
+
+        for (int i = 0; i < 3; i++)
+        {
+            int exit = run.Run("--frames", "2");
+            Assert.True(exit == 0, $"start {i}: exit code {exit}\n{run.Output}");
+        }
+    }
 }

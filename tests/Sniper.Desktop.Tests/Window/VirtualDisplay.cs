@@ -7,7 +7,7 @@ namespace Sniper.Desktop.Tests.Window;
 /// The X display the window tests draw on: the session's own (DISPLAY) when its server is there, or an
 /// Xvfb server started for this test run and stopped when the run ends.
 /// </summary>
-public sealed partial class VirtualDisplay
+public sealed partial class VirtualDisplay : IDisposable
 {
     private const int SigTerm = 15;
 
@@ -48,11 +48,25 @@ public sealed partial class VirtualDisplay
     private static VirtualDisplay Start()
     {
         if (SessionDisplay() is { } display) return new VirtualDisplay(display, null);
+        // -noreset: without it the server resets when its last client leaves, and a window opened during
+        // the reset fails (the game holds its probe's connection until the window has its own, but other
+        // clients come and go).
+        var started = StartXvfb("-noreset");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => started.Stop();
+        return started;
+    }
+
+    /// <summary>An Xvfb server of this test's own, started with <paramref name="options"/> (e.g. "-extension GLX"); dispose it to stop it.</summary>
+    public static VirtualDisplay StartOwn(string options) => StartXvfb(options);
+
+    public void Dispose() => Stop();
+
+    private static VirtualDisplay StartXvfb(string options)
+    {
         string xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(Unavailable());
         // -displayfd: the server takes a free display number itself and writes it once it is ready, so
-        // test runs side by side cannot pick the same one. -noreset: without it the server resets when its
-        // last client leaves (the game's own display probe), and a window opened during the reset fails.
-        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -noreset -screen 0 1280x720x24 -nolisten tcp")
+        // test runs side by side cannot pick the same one.
+        var server = Process.Start(new ProcessStartInfo(xvfb, $"-displayfd 1 {options} -screen 0 1280x720x24 -nolisten tcp")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         })!;
@@ -63,9 +77,7 @@ public sealed partial class VirtualDisplay
             if (!server.HasExited) server.Kill();
             throw new InvalidOperationException($"Xvfb did not start: {(server.HasExited ? errors.Result : "no display number after 15 s")}");
         }
-        var started = new VirtualDisplay($":{n}", server);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => started.Stop();
-        return started;
+        return new VirtualDisplay($":{n}", server);
     }
 
     private void Stop()

@@ -1,3 +1,4 @@
+using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Hosting;
 
 namespace Sniper.Engine.Tests.Hosting;
@@ -22,6 +23,9 @@ public sealed class HostEntryTests : IDisposable
     [InlineData(new[] { "--scene", "5" }, HostEntry.WrongCommandLine, "There is no scene 5: the scenes are 0.")]
     [InlineData(new[] { "--start-fails" }, HostEntry.CouldNotStart, "Test game could not start: the save folder is locked")]
     [InlineData(new[] { "--input", "missing.txt" }, HostEntry.CouldNotStart, "Input script missing.txt does not exist.")]
+    [InlineData(new[] { "--input", "." }, HostEntry.CouldNotStart, "Input script . is a folder, not a file.")]
+    [InlineData(new[] { "--data-dir", "" }, HostEntry.WrongCommandLine, "--data-dir needs a folder, not an empty name.")]
+    [InlineData(new[] { "--data-dir", " " }, HostEntry.WrongCommandLine, "--data-dir needs a folder, not an empty name.")]
     [InlineData(new[] { "--crash-at", "4" }, HostEntry.Crashed, "The game crashed at frame 4 in scene 0: Test (ArgumentException: the test fault); the crash report is ")]
     public void EachStageEndsWithItsOwnCodeAndMessage(string[] args, int exitCode, string message)
     {
@@ -35,6 +39,34 @@ public sealed class HostEntryTests : IDisposable
         bool usage = exitCode == HostEntry.WrongCommandLine;
         Assert.Equal(usage, output.Contains(HostOptions.Usage.ReplaceLineEndings()) && output.Contains("--crash-at N"));
         Assert.Equal(exitCode == HostEntry.Crashed ? 1 : 0, Reports.Length);
+    }
+
+    [Fact]
+    public void HelpPrintsTheWholeUsageAndStops()
+    {
+        Assert.Equal(HostEntry.Done, Run("--help", "--crash-at", "1"));
+
+        string output = messages.ToString();
+        Assert.StartsWith(HostOptions.Usage.ReplaceLineEndings(), output);
+        Assert.Contains("--crash-at N", output);
+        Assert.Empty(Directory.GetFileSystemEntries(dataDir));
+    }
+
+    [Theory]
+    [InlineData("1 press ")]            // the line itself is long
+    [InlineData("1 ")]                  // the command is long
+    [InlineData("1 press Space\n2 key down ")] // a later line
+    public void AHugeInputLineIsReportedOnOneShortLine(string start)
+    {
+        string script = Path.Combine(dataDir, "huge.txt");
+        File.WriteAllText(script, start + new string('x', 10_000_000) + "\u0007\n");
+
+        Assert.Equal(HostEntry.CouldNotStart, Run("--input", script));
+
+        string output = messages.ToString();
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.InRange(output.Length, 20, OneLine.MessageLength + 100);
+        Assert.Contains("huge.txt:", output);
     }
 
     [Fact]
