@@ -11,9 +11,11 @@ public class GameDataDefaultsTests
     [Fact]
     public void ALevelThatLeavesOutItsNumbersGetsTheDefaultRewardsAndKills()
     {
+        // The second map is the one the shipped rifles unlock with.
         using var folder = new DataFolder().With(GameData.MapsFile,
             "{'maps': [{'mapTitle': 'Town', 'town': 'downtown', 'mapLevels': [{'levelDetails': 'Go.', 'spawn': {'position': [1, 12, -40]}, " +
-            "'actors': [{'kind': 'bomber', 'position': [0, 0, 30], 'route': [[0, 0, 20], [5, 0, 10]], 'delay': 4}]}]}]}");
+            "'actors': [{'kind': 'bomber', 'position': [0, 0, 30], 'route': [[0, 0, 20], [5, 0, 10]], 'delay': 4}]}]}, " +
+            "{'mapTitle': 'Port', 'town': 'harbor', 'mapLevels': [{'levelDetails': 'Go.', 'spawn': {'position': [1, 12, -40]}, 'actors': [{'kind': 'zombie', 'position': [0, 0, 30]}]}]}]}");
 
         var level = folder.Load().Maps.maps[0].mapLevels[0];
 
