@@ -11,9 +11,9 @@ internal static class GameWorld
     /// <summary>The data shipped with the game, read once.</summary>
     public static readonly GameData Data = GameData.Load(GameData.DefaultFolder);
 
-    public static TestWorld New(int seed = 1, SceneList? scenes = null)
+    public static TestWorld New(int seed = 1, SceneList? scenes = null, string? preferencesFile = null)
     {
-        var t = new TestWorld(seed, scenes);
+        var t = new TestWorld(seed, scenes, preferencesFile: preferencesFile);
         GameAssets.Register(t.World);
         return t;
     }

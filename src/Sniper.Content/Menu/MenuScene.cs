@@ -1,11 +1,11 @@
 using System.Numerics;
 using Sniper.Content.Ads;
-using Sniper.Content.Data;
 using Sniper.Content.Hud;
 using Sniper.Content.Scenes;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
+using Sniper.Game.Campaign;
 using Sniper.Game.Core;
 using Sniper.Game.Economy;
 using Sniper.Game.Menus;
@@ -33,13 +33,13 @@ public static class MenuScene
         UiButton WatchVideo,
         Canvas Popups);
 
-    public static Parts Build(Scene scene, GameData data)
+    public static Parts Build(Scene scene, MapsList maps)
     {
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         AdsSetup.AddManager(scene);
         AudioPlayers.Add(scene, saves.state.IsMusicOn);
         DuskSkyline.Build(scene);
-        MissionPictures.Dress(scene.World, data.Maps);
+        MissionPictures.Dress(scene.World, maps);
 
         var menu = scene.CreateObject(nameof(MenuManager)).AddComponent<MenuManager>();
         var energy = scene.CreateObject(nameof(EnergyManager)).AddComponent<EnergyManager>();
@@ -53,7 +53,7 @@ public static class MenuScene
         var armory = MenuParts.Screen(container.SceneObject, "ArmoryScreen", new Vector2(0f, -1f));
 
         var homeParts = HomeScreenBuilder.Build(home, menu, options, energy);
-        MissionScreenBuilder.Build(missions, menu, data.Maps);
+        MissionScreenBuilder.Build(missions, menu, maps);
         ArmoryScreenBuilder.Build(armory, menu);
         var popups = PopupsBuilder.Build(scene, menu);
         OptionsScreenBuilder.Build(popups.Canvas.SceneObject, options);

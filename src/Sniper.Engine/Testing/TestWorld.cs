@@ -3,6 +3,7 @@ using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Hosting;
 using Sniper.Engine.Timing;
 using Sniper.Engine.Scenes;
+using Sniper.Engine.Storage;
 
 namespace Sniper.Engine.Testing;
 
@@ -13,11 +14,13 @@ namespace Sniper.Engine.Testing;
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
-    public TestWorld(int seed = 1, SceneList? scenes = null, bool throwOnComponentError = true)
+    /// <param name="preferencesFile">Keeps the preferences in this file, so a later world can start from them (a restart).</param>
+    public TestWorld(int seed = 1, SceneList? scenes = null, bool throwOnComponentError = true, string? preferencesFile = null)
     {
         var log = new Log { ToConsole = false };
         Log = log.Capture();
-        World = new World(new WorldOptions { Seed = seed, Log = log, Scenes = scenes, ThrowOnComponentError = throwOnComponentError });
+        var preferences = preferencesFile == null ? null : new Preferences(log, preferencesFile);
+        World = new World(new WorldOptions { Seed = seed, Log = log, Preferences = preferences, Scenes = scenes, ThrowOnComponentError = throwOnComponentError });
         scope = World.EnterScope();
     }
 

@@ -158,6 +158,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void OnAfterFrame() => waveCounter.SetWaveCounter();
 
+    /// <summary>Quitting from a level notes the energy countdown as the menu does, so the time away counts the same.</summary>
+    protected override void OnApplicationQuit() => Economy.EnergyTimer.NoteExitTime(PlatformServices.Of(World).LocalClock);
+
     /// <summary>Builds the chosen level's content and puts the player at its spawn pose.</summary>
     public void InitLevels()
     {
