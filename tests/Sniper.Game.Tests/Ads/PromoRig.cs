@@ -169,7 +169,7 @@ public sealed class PromoRig : IDisposable
 
     private void BuildMenu(Scene scene)
     {
-        Menu = Sniper.Content.Menu.MenuScene.Build(scene, GameWorld.Data);
+        Menu = Sniper.Content.Menu.MenuScene.Build(scene, GameWorld.Data.Maps);
         Handler = scene.World.FindFirst<InhouseAdsHandler>()!;
     }
 
