@@ -112,34 +112,13 @@ public sealed partial class InhouseAdsHandler : MoreAppsPage
         foreach (var image in mainAds.Concat(backAds)) image.Color = new Color(1, 1, 1, 0);
     }
 
-    protected override IEnumerator<Wait> updateMoreAppsPage(string json)
-    {
-        var response = parseResponse(json);
-        if (response == null)
-        {
-            Fail("Error parsing downloaded descriptor file");
-            yield break;
-        }
-        showAds = response.Version > 0;
-        if (Files.ConfigFileExists())
-        {
-            // An empty current descriptor counts as version 0.
-            if (response.Version <= (_currentDesc?.Version ?? 0) || response.Version < 1)
-            {
-                Info("Downloaded version is not new.");
-                yield break;
-            }
-            Files.DeleteIcons(0, _currentDesc?.AppsCount ?? 0);
-            KeepDescriptor(json, response);
-            yield return Wait.For(updateUI(true));
-        }
-        else
-        {
-            Info("First time file load");
-            KeepDescriptor(json, response);
-            yield return Wait.For(updateUI(false));
-        }
-    }
+    protected override void Downloaded(MoreAppsDescriptor response) => showAds = response.Version > 0;
+
+    protected override bool IsNewer(MoreAppsDescriptor response, int cachedVersion) =>
+        response.Version > cachedVersion && response.Version >= 1;
+
+    /// <summary>Every icon of the old list goes; the new list's are downloaded as they are shown.</summary>
+    protected override void DeleteReplacedIcons(MoreAppsDescriptor response, int cachedCount) => Files.DeleteIcons(0, cachedCount);
 
     protected override IEnumerator<Wait> updateUI(bool forceReplace)
     {

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Sniper.Engine;
 using Sniper.Engine.Core;
 using Sniper.Engine.Timing;
+using static Sniper.Game.Ads.InhouseAdsHandler;
 
 namespace Sniper.Game.Ads;
 
@@ -32,33 +33,11 @@ public sealed class MoreAppsHandler : MoreAppsPage
         StartFromCache();
     }
 
-    protected override IEnumerator<Wait> updateMoreAppsPage(string json)
-    {
-        var response = parseResponse(json);
-        if (response == null)
-        {
-            Fail("Error parsing downloaded descriptor file");
-            yield break;
-        }
-        if (Files.ConfigFileExists())
-        {
-            int cachedCount = _currentDesc?.AppsCount ?? 0;
-            if (response.Version <= (_currentDesc?.Version ?? 0))
-            {
-                Info("Downloaded version is not new.");
-                yield break;
-            }
-            Files.DeleteIcons(response.AppsCount, cachedCount);
-            KeepDescriptor(json, response);
-            yield return Wait.For(updateUI(true));
-        }
-        else
-        {
-            Info("First time file load");
-            KeepDescriptor(json, response);
-            yield return Wait.For(updateUI(false));
-        }
-    }
+    protected override bool IsNewer(MoreAppsDescriptor response, int cachedVersion) => response.Version > cachedVersion;
+
+    /// <summary>Only the icons beyond the new list's end go; the rest are replaced by the forced downloads.</summary>
+    protected override void DeleteReplacedIcons(MoreAppsDescriptor response, int cachedCount) =>
+        Files.DeleteIcons(response.AppsCount, cachedCount);
 
     protected override IEnumerator<Wait> updateUI(bool forceReplace)
     {

@@ -118,12 +118,54 @@ public abstract class MoreAppsPage : Component
         }
     }
 
-    protected abstract IEnumerator<Wait> updateMoreAppsPage(string json);
+    /// <summary>
+    /// A downloaded descriptor: kept and shown when it is the first, or when it is newer than the cached
+    /// one (then the icons it replaces are deleted first and all its icons downloaded again).
+    /// </summary>
+    protected IEnumerator<Wait> updateMoreAppsPage(string json)
+    {
+        var response = parseResponse(json);
+        if (response == null)
+        {
+            Fail("Error parsing downloaded descriptor file");
+            yield break;
+        }
+        Downloaded(response);
+        if (Files.ConfigFileExists())
+        {
+            // An empty current descriptor counts as version 0.
+            if (!IsNewer(response, _currentDesc?.Version ?? 0))
+            {
+                Info("Downloaded version is not new.");
+                yield break;
+            }
+            DeleteReplacedIcons(response, _currentDesc?.AppsCount ?? 0);
+            KeepDescriptor(json, response);
+            yield return Wait.For(updateUI(true));
+        }
+        else
+        {
+            Info("First time file load");
+            KeepDescriptor(json, response);
+            yield return Wait.For(updateUI(false));
+        }
+    }
+
+    /// <summary>A descriptor was downloaded and parsed, before it is compared with the cached one.</summary>
+    protected virtual void Downloaded(MoreAppsDescriptor response)
+    {
+    }
+
+    /// <summary>Whether a downloaded descriptor replaces a cached one of <paramref name="cachedVersion"/>.</summary>
+    protected abstract bool IsNewer(MoreAppsDescriptor response, int cachedVersion);
+
+    /// <summary>Deletes the cached icons that a newer descriptor does not download again itself.</summary>
+    protected abstract void DeleteReplacedIcons(MoreAppsDescriptor response, int cachedCount);
 
     protected abstract IEnumerator<Wait> updateUI(bool forceReplace);
 
     /// <summary>Writes a newly downloaded descriptor to the cache and makes it the current one.</summary>
-    protected void KeepDescriptor(string json, MoreAppsDescriptor response)
+    private void KeepDescriptor(string json, MoreAppsDescriptor response)
     {
         Files.WriteFile(Files.GetSettingsFilePath(), Encoding.UTF8.GetBytes(json));
         _currentDesc = response;
