@@ -14,7 +14,7 @@ namespace Sniper.Content.Ads;
 internal sealed class BannerStrip
 {
     public const int SortOrder = 900;
-    public static readonly Vector2 Size = new(520f, 40f);
+    public static readonly Vector2 Size = new(500f, 32f);
 
     private BannerStrip(Canvas canvas, UiRect strip, UiText test, UiButton button)
     {
@@ -38,15 +38,15 @@ internal sealed class BannerStrip
         var s = button.SceneObject;
         float k = strip.Scale.X;
         var badge = UiFactory.Image(s, "Badge", Pictures.RoundedButton, HudStyle.Amber);
-        badge.Place(Alignment.Left, new Vector2(10f / k, 0f), new Vector2(38f, 24f) / k);
+        badge.Place(Alignment.Left, new Vector2(10f / k, 0f), new Vector2(36f, 22f) / k);
         var ad = UiFactory.Text(badge.SceneObject, "Ad", "AD", 16f / k);
         ad.Bold = true;
         ad.Color = new Color(0.1f, 0.08f, 0.05f);
         ad.Layout.Fill();
-        Label(s, "Text", "ZOMBIE CITY: NIGHT SHIFT  -  play free tonight", 19f / k, Alignment.Left)
-            .Place(Alignment.Left, new Vector2(60f / k, 0f), new Vector2(360f, 30f) / k);
+        Label(s, "Text", "ZOMBIE CITY: NIGHT SHIFT  -  play free tonight", 18f / k, Alignment.Left)
+            .Place(Alignment.Left, new Vector2(60f / k, 0f), new Vector2(350f, 28f) / k);
         var test = Label(s, "TestAd", AdCard.TestLabel, 16f / k, Alignment.Right, HudStyle.Amber);
-        test.Place(Alignment.Right, new Vector2(-12f / k, 0f), new Vector2(90f, 30f) / k);
+        test.Place(Alignment.Right, new Vector2(-12f / k, 0f), new Vector2(80f, 28f) / k);
         canvas.Enabled = false;
         return new BannerStrip(canvas, strip, test, button);
     }

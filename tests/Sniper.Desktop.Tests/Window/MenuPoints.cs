@@ -17,6 +17,7 @@ public static class MenuPoints
 
     public const string HomePlay = "MenuContainer/HomeScreen/PlayButton";
     public const string HomeOptions = "MenuContainer/HomeScreen/OptionsButton";
+    public const string HomeAddEnergy = "MenuContainer/HomeScreen/EnergyRow/AddEnergyButton";
     public const string FirstMap = "MenuContainer/MissionScreen/MapSide/MapPanel/MapButtonPanel/Map0";
     public const string FirstLevel = "MenuContainer/MissionScreen/MapSide/LevelPanel0/LevelButtonPanel/Level0";
     public const string Campaign = "MenuContainer/MissionScreen/MissionSide/CompaignButton";
@@ -37,7 +38,7 @@ public static class MenuPoints
         GameAssets.Register(t.World);
         t.World.LoadScene(MenuScene.Index);
         var canvas = t.World.ActiveScene.Roots.First(o => o.Name == "MenuCanvas");
-        return new[] { HomePlay, HomeOptions, FirstMap, FirstLevel, Campaign, MissionPlay }
+        return new[] { HomePlay, HomeOptions, HomeAddEnergy, FirstMap, FirstLevel, Campaign, MissionPlay }
             .ToDictionary(path => path, path => OnView(canvas.Find(path) ?? throw new KeyNotFoundException(path)));
     }
 
