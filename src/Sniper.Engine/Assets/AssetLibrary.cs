@@ -13,7 +13,7 @@ namespace Sniper.Engine.Assets;
 /// </summary>
 public sealed class AssetLibrary
 {
-    private static readonly ConditionalWeakTable<Delegate, Lazy<object>> made = new();
+    private static readonly ConditionalWeakTable<Delegate, Lazy<object>> shared = new();
 
     private readonly Shelf<AudioClip> clips = new("sound");
     private readonly Shelf<Picture> pictures = new("picture");
@@ -44,39 +44,47 @@ public sealed class AssetLibrary
 
     public IReadOnlyCollection<string> PictureNames => pictures.Names;
 
+    // Any thread may ask (a sound can be made off the frame thread): the table is locked, the making is not.
     private sealed class Shelf<T>(string kind) where T : class
     {
+        private readonly Lock gate = new();
         private readonly Dictionary<string, Func<T>> factories = [];
-        private readonly Dictionary<string, T> kept = [];
 
-        public IReadOnlyCollection<string> Names => factories.Keys;
+        public IReadOnlyCollection<string> Names
+        {
+            get
+            {
+                lock (gate) return [.. factories.Keys];
+            }
+        }
 
-        public bool Has(string name) => factories.ContainsKey(name);
+        public bool Has(string name)
+        {
+            lock (gate) return factories.ContainsKey(name);
+        }
 
         public void Register(string name, Func<T> factory)
         {
             ArgumentException.ThrowIfNullOrEmpty(name);
             ArgumentNullException.ThrowIfNull(factory);
-            factories[name] = factory;
-            kept.Remove(name);
+            lock (gate) factories[name] = factory;
         }
 
-        public T Get(string name)
-        {
-            if (kept.TryGetValue(name, out var asset)) return asset;
-            if (!factories.TryGetValue(name, out var factory))
-                throw new KeyNotFoundException(factories.Count == 0
-                    ? $"No {kind} is registered as \"{name}\": the library has no {kind}s (the game registers them at start-up)."
-                    : $"No {kind} is registered as \"{name}\"; registered: {string.Join(", ", factories.Keys.Order(StringComparer.Ordinal))}.");
-            asset = (T)made.GetValue(factory, static f => new Lazy<object>(() => ((Func<T>)f)())).Value;
-            kept[name] = asset;
-            return asset;
-        }
+        public T Get(string name) => Get(name, fallback: null);
 
-        public T Get(string name, Func<T> fallback)
+        public T Get(string name, Func<T>? fallback)
         {
-            if (!Has(name)) Register(name, fallback);
-            return Get(name);
+            Func<T>? factory;
+            lock (gate)
+            {
+                if (!factories.TryGetValue(name, out factory) && fallback != null) factories[name] = factory = fallback;
+                if (factory == null)
+                    throw new KeyNotFoundException(factories.Count == 0
+                        ? $"No {kind} is registered as \"{name}\": the library has no {kind}s (the game registers them at start-up)."
+                        : $"No {kind} is registered as \"{name}\"; registered: {string.Join(", ", factories.Keys.Order(StringComparer.Ordinal))}.");
+            }
+            // The registration holds the factory, so what it made is kept as long as the registration stands.
+            return (T)shared.GetValue(factory, static f => new Lazy<object>(() => ((Func<T>)f)())).Value;
         }
     }
 }

@@ -82,6 +82,23 @@ public sealed class AssetLibraryTests : IDisposable
     }
 
     [Fact]
+    public void ThreadsAskingAtOnceGetTheOneAssetMadeOnce()
+    {
+        int made = 0;
+        Assets.Register("Slow", () =>
+        {
+            Interlocked.Increment(ref made);
+            Thread.Sleep(20);
+            return Beep();
+        });
+        var seen = new AudioClip[8];
+        Parallel.For(0, seen.Length, i => seen[i] = Assets.Clip("Slow"));
+
+        Assert.All(seen, clip => Assert.Same(seen[0], clip));
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
     public void TheEngineCarriesNoGameSoundsOrPictures()
     {
         // The synthesis tools and the control pictures stay; zombies, music and currency icons are the game's.
