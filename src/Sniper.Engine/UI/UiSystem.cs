@@ -39,6 +39,12 @@ public sealed class UiSystem(World world)
     /// <summary>The control pressed and not yet released.</summary>
     public UiSelectable? Pressed { get; private set; }
 
+    /// <summary>
+    /// The control the left button went down on this frame, even when it was let go in the same frame
+    /// (a touchpad's tap), so controls that act on the press never miss it.
+    /// </summary>
+    public UiSelectable? WentDown { get; private set; }
+
     public UiInputField? Focused { get; private set; }
 
     /// <summary>The pointer is over a control or a blocking image this frame: a click there is the UI's, not the game's.</summary>
@@ -106,10 +112,11 @@ public sealed class UiSystem(World world)
         lastPointer = input.MousePosition;
         IsPointerOverUi = top != null;
         Hovered = top as UiSelectable;
+        WentDown = null;
 
         if (input.GetKeyDown(Key.MouseLeft))
         {
-            Pressed = Hovered is { IsUsable: true } s ? s : null;
+            Pressed = WentDown = Hovered is { IsUsable: true } s ? s : null;
             if (Focused != null && Focused != Pressed) Focus(null);
             if (Pressed != null) World.Invoke(Pressed, static c => ((UiSelectable)c).PointerDown());
         }

@@ -5,7 +5,8 @@ namespace Sniper.Game.Player;
 
 /// <summary>
 /// Tells when the on-screen button on its object goes down and when it is let go (wherever the pointer is
-/// then), for controls that act while held or on the press rather than on a completed tap.
+/// then), for controls that act while held or on the press rather than on a completed tap. A press let go
+/// within the same frame is a press and a release in that frame.
 /// </summary>
 public sealed class HoldButton : Component
 {
@@ -21,6 +22,12 @@ public sealed class HoldButton : Component
     protected override void OnFrame()
     {
         bool held = button != null && World.Ui.Pressed == button;
+        if (!held && !IsHeld && button != null && World.Ui.WentDown == button)
+        {
+            Pressed?.Invoke();
+            Released?.Invoke();
+            return;
+        }
         if (held == IsHeld) return;
         IsHeld = held;
         (held ? Pressed : Released)?.Invoke();

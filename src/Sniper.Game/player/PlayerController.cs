@@ -9,7 +9,8 @@ namespace Sniper.Game.Player;
 
 /// <summary>
 /// A keyboard-and-mouse first-person controller for a rigid-body player, on the input actions: walk
-/// (the move axes), look, crouch (held), jump (pressed) and run (held). Distances are per frame. The look starts from the body's yaw and the camera's
+/// (the move axes), look, crouch (held), jump (pressed) and run (held). Distances are per frame; a step
+/// over an edge with no ground within a jump's height below is not taken. The look starts from the body's yaw and the camera's
 /// pitch on the first frame. When a look sensitivity is found on the body, both turn rates follow it and the
 /// camera's field of view; otherwise they keep their set values. The cursor is captured when the controller
 /// is created and started.
@@ -18,6 +19,9 @@ namespace Sniper.Game.Player;
 public sealed class PlayerController : Component
 {
     private const float GroundRay = 1.01f;
+
+    /// <summary>How far below the body's middle ground must be for a step to be taken: standing, or a jump's height above it.</summary>
+    private const float EdgeDrop = 3f;
     private static readonly Vector3 CrouchCenter = new(0f, -0.345f, 0f);
     private const float CrouchHeight = 1.3f;
     private const float StandHeight = 2f;
@@ -49,6 +53,8 @@ public sealed class PlayerController : Component
 
     private CapsuleCollider? capsule;
     private bool looking;
+    private Func<Collider, bool>? pastOwnBody;
+    private Vector3? footing;
 
     protected override void OnCreated()
     {
@@ -65,16 +71,38 @@ public sealed class PlayerController : Component
         var actions = World.Input.Actions;
         var move = actions.Move;
         Crouch(actions.Held(InputAction.Crouch));
-        Transform.Position += Transform.Forward * moveSpeedVerCur * move.Y;
-        Transform.Position += Transform.Right * moveSpeedHorCur * move.X;
+        Step(Transform.Forward * moveSpeedVerCur * move.Y + Transform.Right * moveSpeedHorCur * move.X);
         if (!looking) BeginLook();
         FollowLookSensitivity();
         var look = actions.Look;
         Look(look.X, look.Y);
         Grounded = World.Physics.Raycast(Transform.Position, -Transform.Up, out _, GroundRay);
+        KeepFooting();
         if (!Grounded) return;
         if (actions.Pressed(InputAction.Jump)) rb?.AddForce(Transform.Up * jumpForce, ForceMode.Impulse);
         Run(move.Y >= 1f && actions.Held(InputAction.Run), move.Y);
+    }
+
+    // A step that would leave nothing to stand on (over a roof's edge, off the crane's deck) is not taken,
+    // so the player stays on the lookout.
+    private void Step(Vector3 move)
+    {
+        move.Y = 0f;
+        if (move.LengthSquared() < 1e-10f) return;
+        var to = Transform.Position + move;
+        if (World.Physics.Raycast(to, -Vector3.UnitY, out _, EdgeDrop, filter: pastOwnBody ??= c => c.GetComponentInParent<PlayerController>() != this))
+            Transform.Position = to;
+    }
+
+    // A body pushed or jumped over the edge anyway is put back where it last stood, before it falls far.
+    private void KeepFooting()
+    {
+        if (Grounded) footing = Transform.Position;
+        else if (footing is { } stood && Transform.Position.Y < stood.Y - EdgeDrop)
+        {
+            Transform.Position = stood;
+            if (rb != null) rb.Velocity = Vector3.Zero;
+        }
     }
 
     private void TakeBody()
@@ -128,7 +156,7 @@ public sealed class PlayerController : Component
         if (runInput && canRun)
         {
             Runing = true;
-            Transform.Position += Transform.Forward * RunSpeed * vertical;
+            Step(Transform.Forward * RunSpeed * vertical);
             if (Crouching) canRun = false;
             return;
         }

@@ -49,11 +49,14 @@ public sealed class ScopeSlider : Component
             slider.Value += World.Input.Wheel * wheelStep;
     }
 
-    /// <summary>Shows the slider exactly while zoomed with the sniper rifle out.</summary>
+    /// <summary>
+    /// Shows the slider exactly while looking through the sniper rifle's scope: not with the rifle out,
+    /// nor while the sniper rifle reloads or is being switched.
+    /// </summary>
     public void SliderStatus()
     {
-        if (fpsComponent == null || weaponRack?.GetSlot(AddSelectedWeapon.PrimarySlot) is not { ActiveSelf: true }) return;
-        scopeSlider?.SceneObject.SetActive(fpsComponent.Zoomed);
+        bool scoped = weaponRack?.CurrentWeapon is { ZoomedIn: true } held && held == Sniper;
+        scopeSlider?.SceneObject.SetActive(scoped);
     }
 
     /// <summary>Bound to the slider's value change: the rifle's zoomed field of view follows it.</summary>

@@ -47,6 +47,26 @@ public class ScopeSliderTests
     }
 
     [Fact]
+    public void TheSliderHidesWhenTheRifleComesOutOrTheSniperRifleReloads()
+    {
+        using var s = new PlayerScene();
+        s.T.Step();
+        s.T.Press(InputAction.Zoom);
+        s.Rig.Rack.SwitchToSlot(2);
+        s.T.StepSeconds(2f);
+        Assert.False(Slider(s).SceneObject.ActiveSelf);
+
+        s.Rig.Rack.SwitchToSlot(1);
+        s.T.StepSeconds(2f);
+        if (!s.Rig.Player.Zoomed) s.T.Press(InputAction.Zoom);
+        Assert.True(Slider(s).SceneObject.ActiveSelf);
+        s.T.Press(InputAction.Fire);
+        s.T.Press(InputAction.Reload);
+        Assert.True(s.Sniper.IsReloading);
+        Assert.False(Slider(s).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheWheelZoomsWhileTheSliderShowsAndStopsAtItsEnds()
     {
         using var s = new PlayerScene();

@@ -40,6 +40,28 @@ public class ZoomStateTests
     }
 
     [Fact]
+    public void AClickPressedAndLetGoWithinOneFrameCountsOnTheButtonAndOnTheTrigger()
+    {
+        using var s = new PlayerScene();
+        s.T.Step();
+        OneFrameClick(s, s.Rig.Hud.ZoomButton.ScreenRect.Center);
+        Assert.True(s.Rig.Zoom.IsZoom);
+
+        s.T.StepSeconds(1f);
+        int rounds = s.Sniper.RoundsInMagazine;
+        OneFrameClick(s, new System.Numerics.Vector2(2f, 2f));
+        Assert.Equal(rounds - 1, s.Sniper.RoundsInMagazine);
+    }
+
+    private static void OneFrameClick(PlayerScene s, System.Numerics.Vector2 at)
+    {
+        s.World.Input.Inject(InputEvent.MoveTo(at));
+        s.World.Input.Inject(InputEvent.Down(Key.MouseLeft));
+        s.World.Input.Inject(InputEvent.Up(Key.MouseLeft));
+        s.T.Step();
+    }
+
+    [Fact]
     public void TheRightMouseButtonDoesNothingWhileTheHudIsHidden()
     {
         using var s = new PlayerScene();
