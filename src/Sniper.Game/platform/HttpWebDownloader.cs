@@ -7,7 +7,7 @@ namespace Sniper.Game.Platform;
 /// <summary>
 /// Downloads over http and https with <see cref="HttpClient"/> on the thread pool; each result is handed back
 /// through the world's main-thread queue. A download is bounded: only absolute http and https addresses,
-/// at most <see cref="MaxRedirects"/> redirects (never to another scheme or from https to http), the whole
+/// at most <see cref="MaxRedirects"/> redirects (each checked: never to another scheme or from https to http), the whole
 /// download within the timeout, and the size checked while the body streams in, so an endless answer
 /// stops at the cap.
 /// </summary>
@@ -27,8 +27,7 @@ public sealed class HttpWebDownloader : IWebDownloader, IDisposable
         this.timeout = timeout ?? DefaultTimeout;
         client = new HttpClient(new SocketsHttpHandler
         {
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = MaxRedirects,
+            AllowAutoRedirect = false, // followed by hand below, each hop checked
             AutomaticDecompression = DecompressionMethods.None,
             ConnectTimeout = this.timeout,
         })
@@ -64,9 +63,34 @@ public sealed class HttpWebDownloader : IWebDownloader, IDisposable
 
     private async Task<byte[]> Read(Uri uri, int maxBytes, CancellationToken token)
     {
-        using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode)
-            throw new DownloadException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+        for (int redirects = 0; ; redirects++)
+        {
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (RedirectOf(response, uri) is { } next)
+            {
+                if (redirects == MaxRedirects) throw new DownloadException($"more than {MaxRedirects} redirects");
+                uri = next;
+                continue;
+            }
+            if (!response.IsSuccessStatusCode)
+                throw new DownloadException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            return await ReadBody(response, maxBytes, token).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Where a redirect leads: only to http or https, and never from https down to http.</summary>
+    private static Uri? RedirectOf(HttpResponseMessage response, Uri from)
+    {
+        if ((int)response.StatusCode is < 300 or > 399 || response.Headers.Location is not { } location) return null;
+        var to = StoreLinks.WebUri(new Uri(from, location).AbsoluteUri)
+            ?? throw new DownloadException("a redirect to an address that is not http or https");
+        return from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp
+            ? throw new DownloadException("a redirect from https to http")
+            : to;
+    }
+
+    private static async Task<byte[]> ReadBody(HttpResponseMessage response, int maxBytes, CancellationToken token)
+    {
         if (response.Content.Headers.ContentLength > maxBytes) throw TooLarge(maxBytes);
         await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
         using var kept = new MemoryStream();

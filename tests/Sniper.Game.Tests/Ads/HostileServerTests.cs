@@ -72,6 +72,37 @@ public class HostileServerTests
         AssertNothingShownOpenedOrKept(rig, rig.Handler);
     }
 
+    [Theory]
+    [InlineData("ftp://127.0.0.1/moreapps.json", "a redirect to an address that is not http or https")]
+    [InlineData("file:///etc/passwd", "")] // a followed one would hand the parser that file: a parse error
+
+    [InlineData("gopher://127.0.0.1:70/x", "a redirect to an address that is not http or https")]
+    [InlineData("https://127.0.0.1:1/moreapps.json", "the request failed: ")]
+    public void ARedirectIsCheckedLikeTheAddressItself(string target, string problem)
+    {
+        using var rig = new PromoRig();
+        rig.Server.Redirect(PromoRig.DescriptorPath, target);
+
+        var handler = rig.Visit();
+
+        Assert.StartsWith("MoreAppsPage: WWW error: " + problem, Assert.Single(rig.Log.Errors));
+        AssertNothingShownOpenedOrKept(rig, handler);
+    }
+
+    [Fact]
+    public void ARelativeRedirectIsFollowed()
+    {
+        using var rig = new PromoRig();
+        rig.Publish(1, ("MainAd", "com.maker.a"));
+        rig.Server.Answer("/real.json", rig.Server.Body(PromoRig.DescriptorPath));
+        rig.Server.Redirect(PromoRig.DescriptorPath, "/real.json");
+
+        var handler = rig.Visit();
+
+        Assert.Empty(rig.Log.Errors);
+        Assert.Equal(["com.maker.a"], rig.Shown(handler.mainAds));
+    }
+
     [Fact]
     public void TooManyRedirectsFail()
     {
@@ -82,8 +113,9 @@ public class HostileServerTests
 
         var handler = rig.Visit();
 
-        Assert.Equal(["MoreAppsPage: WWW error: HTTP 302 Found"], rig.Log.Errors);
+        Assert.Equal(["MoreAppsPage: WWW error: more than 3 redirects"], rig.Log.Errors);
         Assert.Equal(0, rig.Server.RequestsTo("/hop6"));
+        Assert.Equal(1, rig.Server.RequestsTo("/hop2"));
         AssertNothingShownOpenedOrKept(rig, handler, descriptorKept: false);
     }
 

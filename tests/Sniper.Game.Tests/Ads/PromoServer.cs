@@ -14,6 +14,7 @@ public sealed class PromoServer : IDisposable
     private readonly ConcurrentDictionary<string, Func<HttpListenerResponse, CancellationToken, Task>> routes = new();
     private readonly ConcurrentDictionary<string, int> requests = new();
     private readonly ConcurrentDictionary<string, long> streamed = new();
+    private readonly ConcurrentDictionary<string, byte[]> bodies = new();
     private readonly CancellationTokenSource stop = new();
 
     public PromoServer()
@@ -32,13 +33,19 @@ public sealed class PromoServer : IDisposable
     /// <summary>Bytes a <see cref="Stream"/> path sent before the client went away.</summary>
     public long StreamedFrom(string path) => streamed.GetValueOrDefault(path);
 
-    public void Answer(string path, byte[] body, string type = "application/octet-stream") =>
+    /// <summary>What <see cref="Answer(string, byte[], string)"/> serves at the path.</summary>
+    public byte[] Body(string path) => bodies[path];
+
+    public void Answer(string path, byte[] body, string type = "application/octet-stream")
+    {
+        bodies[path] = body;
         routes[path] = async (response, token) =>
         {
             response.ContentType = type;
             response.ContentLength64 = body.Length;
             await response.OutputStream.WriteAsync(body, token);
         };
+    }
 
     public void Answer(string path, string text) => Answer(path, System.Text.Encoding.UTF8.GetBytes(text), "application/json");
 
