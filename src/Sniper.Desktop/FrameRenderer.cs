@@ -31,6 +31,7 @@ public sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         world3D.Draw(world, screen, worldCanvases);
         ui.DrawScreenCanvases(world);
+        if (world.Preferences.WriteProblem is { } problem) DrawNotSavedNote(screen, problem);
         // The loop stops stepping at a capture's frame; a capture for a frame already past is taken at once.
         while (captures.TryPeek(out var capture) && capture.Frame <= world.Clock.FrameCount)
         {
@@ -40,6 +41,15 @@ public sealed class FrameRenderer : IDisposable
         if (screenshots?.Take() is { } path) Save(world, path);
         stats.EndWork();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>A strip across the top of the window while the progress cannot be written.</summary>
+    private static void DrawNotSavedNote(Vector2 screen, string problem)
+    {
+        const int size = 20;
+        string note = $"Progress is not being saved: {problem}. It is kept while the game runs and saved as soon as it can be.";
+        Raylib.DrawRectangle(0, 0, (int)screen.X, size + 12, new Color(120, 20, 20, 220));
+        Raylib.DrawText(note, 10, 6, size, Color.White);
     }
 
     private static void Save(World world, string path)

@@ -26,7 +26,7 @@ public sealed class Log : IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
+            CloseFile();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             file = new StreamWriter(path, append: false) { AutoFlush = true };
         }
@@ -68,7 +68,7 @@ public sealed class Log : IDisposable
         lock (gate)
         {
             foreach (var c in captures) c.Add(line);
-            file?.WriteLine(text);
+            WriteToFile(text);
             if (ToConsole)
             {
                 if (line.Level == LogLevel.Error) Console.Error.WriteLine(text);
@@ -77,12 +77,35 @@ public sealed class Log : IDisposable
         }
     }
 
+    // A log file that cannot be written (a full disk, a folder gone) is given up with one line on the
+    // console; the game goes on.
+    private void WriteToFile(string text)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            CloseFile();
+            Console.Error.WriteLine($"ERROR The log file could not be written ({OneLine.Quote(e.Message, 200)}); the log goes on on the console only");
+        }
+    }
+
+    private void CloseFile()
+    {
+        var closing = file;
+        file = null;
+        try { closing?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The last lines were lost with the disk; nothing more to do.
+        }
+    }
+
     public void Dispose()
     {
-        lock (gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
+        lock (gate) CloseFile();
     }
 }

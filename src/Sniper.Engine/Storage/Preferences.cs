@@ -7,7 +7,7 @@ namespace Sniper.Engine.Storage;
 /// <summary>
 /// Typed key-value store kept in memory and persisted as one JSON file. Changes are written out by
 /// <see cref="Flush"/> (the world calls it at the end of every frame that changed something, and at quit),
-/// atomically: a temporary file is written and flushed, then renamed over the old one.
+/// atomically (<see cref="PreferencesFile.Write"/>).
 /// </summary>
 public sealed class Preferences
 {
@@ -15,11 +15,17 @@ public sealed class Preferences
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly Log log;
+    private readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
+    private int failedWrites;
 
     /// <summary>An in-memory store that is never written to disk.</summary>
     public Preferences(Log log) => this.log = log;
 
-    /// <summary>A store backed by <paramref name="path"/>; an unreadable file is kept aside and the store starts empty.</summary>
+    /// <summary>
+    /// A store backed by <paramref name="path"/>. A temporary file left by a write cut short is removed; an
+    /// unreadable file (damaged, not a regular file, above <see cref="PreferencesFile.MaxBytes"/>) is kept
+    /// aside and the store starts empty.
+    /// </summary>
     public Preferences(Log log, string path) : this(log)
     {
         FilePath = path;
@@ -59,29 +65,54 @@ public sealed class Preferences
 
     public IEnumerable<string> Keys => ints.Keys.Concat(floats.Keys).Concat(strings.Keys);
 
-    /// <summary>Writes the store out if it changed since the last write. Failures are logged, never thrown.</summary>
+    /// <summary>A failure that goes on is logged again after this many more failed writes.</summary>
+    public const int ReminderEvery = 600;
+
+    /// <summary>
+    /// Why the store cannot be written just now, in a few words for the player ("the disk is full"); null
+    /// while writes succeed. The changes are kept in memory and every later flush tries again.
+    /// </summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>
+    /// Writes the store out if it changed since the last write. Failures are never thrown: each distinct
+    /// one is logged once, a failure that goes on every <see cref="ReminderEvery"/> tries, and a write
+    /// that works again says so.
+    /// </summary>
     public void Flush()
     {
         CheckThread();
         if (!IsDirty || FilePath == null) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            string temp = FilePath + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    ToJson().WriteTo(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+            PreferencesFile.Write(FilePath, ToJson());
             IsDirty = false;
+            if (WriteProblem != null) log.Info($"Preferences written to {FilePath} again, after {failedWrites} failed tries");
+            WriteProblem = null;
+            failedWrites = 0;
+            reportedFailures.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not write preferences to {FilePath}: {e.Message}");
+            failedWrites++;
+            WriteProblem = ProblemOf(e);
+            string message = OneLine.Quote(e.Message, 200);
+            if (reportedFailures.Add(message))
+                log.Error($"Could not write preferences to {FilePath}: {message}; the progress is kept in memory and the write is tried again");
+            else if (failedWrites % ReminderEvery == 0)
+                log.Error($"Preferences still not written to {FilePath} after {failedWrites} tries: {message}");
         }
     }
+
+    private static string ProblemOf(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "the data folder may not be written",
+        _ when e.HResult == DiskFull || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase) => "the disk is full",
+        _ => OneLine.Quote(e.Message, 80),
+    };
+
+    // ERROR_DISK_FULL, as Windows reports it.
+    private const int DiskFull = unchecked((int)0x80070070);
 
     private T Get<T>(Dictionary<string, T> table, string key, T fallback)
     {
@@ -119,27 +150,44 @@ public sealed class Preferences
 
     private void Read(string path)
     {
-        if (!File.Exists(path)) return;
+        if (PreferencesFile.RemoveStaleTemporary(path))
+            log.Info($"Removed {path}{PreferencesFile.TemporarySuffix}, left by a write that was cut short");
+        if (!Path.Exists(path)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new JsonException("the file is empty");
-            foreach (var (k, v) in Section(root, "ints")) ints[k] = v!.GetValue<int>();
-            foreach (var (k, v) in Section(root, "floats"))
-                floats[k] = float.Parse(v!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture);
-            foreach (var (k, v) in Section(root, "strings")) strings[k] = v!.GetValue<string>();
+            using var document = JsonDocument.Parse(PreferencesFile.Read(path));
+            var sections = Members(document.RootElement, "the file");
+            foreach (var (k, v) in Section(sections, "ints")) ints[k] = v.GetInt32();
+            foreach (var (k, v) in Section(sections, "floats"))
+                floats[k] = float.Parse(v.GetString()!, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var (k, v) in Section(sections, "strings")) strings[k] = v.GetString()!;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or NullReferenceException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or InvalidDataException
+                                      or IOException or UnauthorizedAccessException or ArgumentException)
         {
             ints.Clear();
             floats.Clear();
             strings.Clear();
-            string aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try { File.Move(path, aside, overwrite: true); }
-            catch (IOException) { aside = "(could not be moved)"; }
-            log.Error($"Preferences file {path} could not be read ({e.Message}); kept aside as {aside}, starting with empty preferences.");
+            string aside = PreferencesFile.SetAside(path, DateTime.UtcNow) ?? "(it could not be moved)";
+            log.Error($"Preferences file {path} could not be read ({OneLine.Quote(e.Message, 200)}); kept aside as {aside}, starting with empty preferences.");
         }
     }
 
-    private static JsonObject Section(JsonObject root, string name) =>
-        root[name] as JsonObject ?? throw new JsonException($"the section \"{name}\" is missing");
+    /// <summary>An object's members by name; a name given twice makes the file unreadable.</summary>
+    private static Dictionary<string, JsonElement> Members(JsonElement element, string what)
+    {
+        if (element.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{what} is not a JSON object");
+        var members = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (var member in element.EnumerateObject())
+        {
+            if (!members.TryAdd(member.Name, member.Value))
+                throw new InvalidDataException($"the key \"{OneLine.Quote(member.Name)}\" appears twice in {what}");
+        }
+        return members;
+    }
+
+    private static Dictionary<string, JsonElement> Section(Dictionary<string, JsonElement> root, string name) =>
+        root.TryGetValue(name, out var section)
+            ? Members(section, $"the section \"{name}\"")
+            : throw new InvalidDataException($"the section \"{name}\" is missing");
 }

@@ -83,4 +83,162 @@ public sealed class PreferencesTests : IDisposable
         p.Flush();
         Assert.Equal(1, new Preferences(log, PrefsPath).GetInt("fresh"));
     }
+
+    public static TheoryData<string, string> DamagedFiles() => new()
+    {
+        // A key given twice once ended the start with the usage line, at every start after it.
+        { "{\"ints\": {\"0\": 1, \"0\": 2}, \"floats\": {}, \"strings\": {}}", "appears twice" },
+        { "{\"ints\": {}, \"ints\": {}, \"floats\": {}, \"strings\": {}}", "appears twice" },
+        { "{\"ints\": {\"\\ud800\": 1}, \"floats\": {}, \"strings\": {}}", "" },
+        { "{\"ints\": {}, \"floats\": {}, \"strings\": {\"save\": \"a\\udc00\"}}", "" },
+        { "{\"ints\": {\"a\": 1e400}, \"floats\": {}, \"strings\": {}}", "" },
+        { "{\"ints\": {}, \"floats\": {\"z\": 2}, \"strings\": {}}", "" },
+        { "{\"ints\": {}, \"floats\": {}}", "the section \"strings\" is missing" },
+        { new string('[', 5000), "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileIsKeptAsideWithOneLineWhateverTheFault(string content, string reason)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        AssertKeptAside(reason);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(dir, "preferences.json.unreadable-*"))));
+    }
+
+    [Fact]
+    public void AFileAboveTheCapIsRefusedWithoutBeingRead()
+    {
+        // A sparse file: 500 MB on paper, nothing on the disk.
+        using (var huge = File.Create(PrefsPath)) huge.SetLength(500L * 1024 * 1024);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        AssertKeptAside("above the 16777216 a preferences file may hold");
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 4 * 1024 * 1024, "the file was read");
+    }
+
+    [Fact]
+    public async Task APipeOrAFolderInThePlaceOfTheFileIsKeptAsideWithoutWaiting()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", PrefsPath)) await mkfifo.WaitForExitAsync();
+        await Task.Run(() => AssertKeptAside("not a regular file")).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Directory.CreateDirectory(PrefsPath);
+        AssertKeptAside("a folder");
+        Assert.Equal(2, Directory.GetFileSystemEntries(dir, "preferences.json.unreadable-*").Length);
+    }
+
+    [Fact]
+    public void KeptAsideCopiesAreNeverOverwritten()
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            File.WriteAllText(PrefsPath, "damaged " + i);
+            _ = new Preferences(log, PrefsPath);
+        }
+
+        var copies = Directory.GetFiles(dir, "preferences.json.unreadable-*").Select(File.ReadAllText).Order();
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => "damaged " + i), copies);
+    }
+
+    [Fact]
+    public void ATemporaryFileLeftByAKillIsRemovedAtTheNextStart()
+    {
+        var p = new Preferences(log, PrefsPath);
+        p.SetInt("level", 4);
+        p.Flush();
+        File.WriteAllText(PrefsPath + ".tmp", "{\"ints\": {\"lev");
+
+        using var capture = log.Capture();
+        var reopened = new Preferences(log, PrefsPath);
+
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+        Assert.Equal(4, reopened.GetInt("level"));
+        Assert.Contains(capture.Lines, l => l.Text.Contains("left by a write that was cut short"));
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeWrittenSaysSoOnceKeepsTheProgressAndWritesItWhenItCanAgain()
+    {
+        var p = new Preferences(log, PrefsPath);
+        p.SetInt("level", 1);
+        p.Flush();
+        // The file is replaced by a folder while the game runs.
+        File.Delete(PrefsPath);
+        Directory.CreateDirectory(PrefsPath);
+        using var capture = log.Capture();
+
+        for (int frame = 2; frame <= 3001; frame++)
+        {
+            p.SetInt("level", frame);
+            p.Flush();
+        }
+
+        Assert.Equal(1 + 3000 / Preferences.ReminderEvery, capture.Errors.Count());
+        Assert.Contains("is a folder", capture.Errors.First());
+        Assert.Contains("is a folder", p.WriteProblem);
+        Assert.True(p.IsDirty);
+        Assert.Equal(3001, p.GetInt("level"));
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+
+        Directory.Delete(PrefsPath);
+        p.Flush();
+        Assert.Null(p.WriteProblem);
+        Assert.Equal(3001, new Preferences(log, PrefsPath).GetInt("level"));
+        Assert.Contains(capture.Lines, l => l.Text.Contains("written to " + PrefsPath + " again, after 3000 failed tries"));
+    }
+
+    private void AssertKeptAside(string reason)
+    {
+        using var capture = log.Capture();
+        var p = new Preferences(log, PrefsPath);
+
+        Assert.Empty(p.Keys);
+        string error = Assert.Single(capture.Errors);
+        Assert.Contains(reason, error);
+        Assert.DoesNotContain('\n', error);
+        Assert.InRange(error.Length, 1, 600);
+        Assert.False(Path.Exists(PrefsPath));
+        p.SetInt("fresh", 1);
+        p.Flush();
+        Assert.Equal(1, new Preferences(log, PrefsPath).GetInt("fresh"));
+        File.Delete(PrefsPath);
+    }
+
+    [Fact]
+    public void AFullDiskIsToldInPlainWordsAndTheNextWriteTriesAgain()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var p = new Preferences(log, PrefsPath);
+        p.SetInt("level", 1);
+        // Every write to /dev/full fails as a full disk does.
+        File.CreateSymbolicLink(PrefsPath + ".tmp", "/dev/full");
+        using var capture = log.Capture();
+
+        p.Flush();
+
+        Assert.Equal("the disk is full", p.WriteProblem);
+        Assert.Contains("No space left", Assert.Single(capture.Errors));
+        p.Flush();
+        Assert.Null(p.WriteProblem);
+        Assert.Equal(1, new Preferences(log, PrefsPath).GetInt("level"));
+    }
+
+    [Fact]
+    public void ALogFileOnAFullDiskIsGivenUpAndTheGameGoesOn()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var full = new Log { ToConsole = false };
+        using var capture = full.Capture();
+        full.OpenFile("/dev/full");
+
+        full.Info("first");
+        full.Error("second");
+        full.Dispose();
+
+        Assert.Equal(["first", "second"], capture.Texts);
+    }
 }
