@@ -7,6 +7,7 @@ using Sniper.Engine;
 using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Hosting;
 using Sniper.Engine.Scenes;
+using Sniper.Game.Core;
 using Sniper.Game.Platform;
 
 namespace Sniper.Content;
@@ -75,6 +76,7 @@ public sealed class SniperGame : IGame
         if (LinkOpener != null) services.Links = LinkOpener(world.Log, Data.Product.StoreAppPage);
         services.Web = new HttpWebDownloader(world.MainThread);
         services.InstalledApps = XdgInstalledApps.FromEnvironment();
+        services.Catalogue = new SaveCatalogue(Data.Maps, Data.PrimaryWeapons, Data.SecondaryWeapons);
         AdsSetup.Install(world, Data.Ads, options.Seed);
         start.Choose(world, Data, options.Scene);
         if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));

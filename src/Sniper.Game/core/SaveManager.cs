@@ -1,6 +1,8 @@
 using Sniper.Engine.Storage;
 using Sniper.Game.Economy;
 using Sniper.Engine.Core;
+using Sniper.Engine.Diagnostics;
+using Sniper.Game.Platform;
 
 namespace Sniper.Game.Core;
 
@@ -21,6 +23,11 @@ public sealed partial class SaveManager : Singleton<SaveManager>
 
     protected override void OnCreated() => Load();
 
+    /// <summary>
+    /// Reads the record (a first run stores a new one at once). An unreadable text is kept under a key of
+    /// its own and a new record started; values out of range are repaired (against the catalogue in
+    /// <see cref="PlatformServices.Catalogue"/> where one is installed) and the repaired record stored.
+    /// </summary>
     public void Load()
     {
         if (!Prefs.HasKey(SaveKey))
@@ -36,14 +43,27 @@ public sealed partial class SaveManager : Singleton<SaveManager>
         }
         catch (FormatException e)
         {
-            // Keep the unreadable text for inspection and start again from a first-run record.
-            string aside = $"{SaveKey}.unreadable";
+            // Keep the unreadable text for inspection, beside any kept before, and start from a first-run record.
+            string aside = UnreadableKey();
             Prefs.SetString(aside, text);
-            World.Log.Error($"The saved progress could not be read ({e.Message}); it is kept under \"{aside}\" and a new save is started.");
+            World.Log.Error($"The saved progress could not be read ({OneLine.Quote(e.Message, 200)}); it is kept under \"{aside}\" and a new save is started.");
             state = new SaveState();
             Save();
         }
+        if (Repair(World.FindFirst<PlatformServices>()?.Catalogue)) Save();
     }
+
+    /// <summary>"save.unreadable", or "save.unreadable-2", -3, … when that key is taken.</summary>
+    private string UnreadableKey()
+    {
+        string stem = SaveKey + ".unreadable";
+        string key = stem;
+        for (int n = 2; Prefs.HasKey(key); n++) key = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{stem}-{n}");
+        return key;
+    }
+
+    /// <summary>A balance plus an amount, kept between 0 and the largest balance instead of wrapping round.</summary>
+    public static int AddMoney(int balance, long amount) => (int)Math.Clamp(balance + amount, 0L, int.MaxValue);
 
     public void Save() => Prefs.SetString(SaveKey, Helper.Serialize(state));
 

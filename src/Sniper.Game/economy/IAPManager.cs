@@ -34,7 +34,7 @@ public sealed class IAPManager : Singleton<IAPManager>
     private static void Pay(int cash)
     {
         var saves = SaveManager.Instance;
-        saves.state.cash += cash;
+        saves.state.cash = SaveManager.AddMoney(saves.state.cash, cash);
         saves.Save();
     }
 }

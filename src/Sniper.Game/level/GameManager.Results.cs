@@ -1,5 +1,6 @@
 using Sniper.Engine.Timing;
 using Sniper.Game.Ads;
+using Sniper.Game.Core;
 
 namespace Sniper.Game.Level;
 
@@ -74,22 +75,22 @@ public sealed partial class GameManager
     {
         var state = Saves.state;
         var played = LevelAt(currentLevel);
-        totalCashReward = HeadShotRewards() + (played?.cash ?? 0) + state.secreteBoxReward;
+        totalCashReward = SaveManager.AddMoney(HeadShotRewards(), (long)(played?.cash ?? 0) + state.secreteBoxReward);
         totalGoldReward = played?.gold ?? 0;
-        state.cash += totalCashReward;
-        state.golds += totalGoldReward;
+        state.cash = SaveManager.AddMoney(state.cash, totalCashReward);
+        state.golds = SaveManager.AddMoney(state.golds, totalGoldReward);
         Saves.Save();
     }
 
     /// <summary>Headshots times the headshot cash of the furthest unlocked level of the map.</summary>
     public int HeadShotRewards() =>
-        headshotTaken * (LevelAt(Saves.GetUnlockedMapCurrentLevel(currentSelectedMap))?.headshotReward ?? 0);
+        SaveManager.AddMoney(0, (long)headshotTaken * (LevelAt(Saves.GetUnlockedMapCurrentLevel(currentSelectedMap))?.headshotReward ?? 0));
 
     /// <summary>Multiplies the cash reward and pays the product again.</summary>
     public void AddLevelCompleteReward(int rewardMultiplayer)
     {
-        totalCashReward *= rewardMultiplayer;
-        Saves.state.cash += totalCashReward;
+        totalCashReward = SaveManager.AddMoney(0, (long)totalCashReward * rewardMultiplayer);
+        Saves.state.cash = SaveManager.AddMoney(Saves.state.cash, totalCashReward);
         Saves.Save();
     }
 

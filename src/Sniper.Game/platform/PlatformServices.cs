@@ -35,6 +35,9 @@ public sealed class PlatformServices : Component
 
     public IInstalledApps InstalledApps { get; set; } = new XdgInstalledApps([]);
 
+    /// <summary>The catalogues a loaded save is checked against; none in a test of one scene.</summary>
+    public Core.SaveCatalogue? Catalogue { get; set; }
+
     /// <summary>The services installed in the world, or headless ones installed now.</summary>
     public static PlatformServices Of(World world) => world.FindFirst<PlatformServices>() ?? Install(world);
 

@@ -1,3 +1,5 @@
+using Sniper.Game.Core;
+
 namespace Sniper.Game.Tests.Level;
 
 public class LevelRewardTests
@@ -21,6 +23,25 @@ public class LevelRewardTests
         Assert.Equal("240", level.Ui.totalRewardText!.Text);
         Assert.Equal("50", level.Ui.sceretBox!.Text);
         Assert.Equal("3", level.Ui.zombieHeadshotText!.Text);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 0)]       // a full purse plus the level's reward once gave -2147483429
+    [InlineData(0, int.MaxValue)]       // a huge chest
+    [InlineData(1000, int.MaxValue - 5)]
+    public void TheRewardStopsAtTheLargestBalance(int cash, int chest)
+    {
+        using var level = new LevelScene { Zombies = 1, SecretBox = chest }.Start();
+        level.State.cash = cash;
+        level.Game.NumberOfHeadShots = 3;
+
+        level.Kill();
+
+        Assert.Equal(int.MaxValue, level.State.cash);
+        Assert.InRange(level.Game.totalCashReward, 0, int.MaxValue);
+        level.Game.AddLevelCompleteReward(2);
+        Assert.Equal(int.MaxValue, level.State.cash);
+        Assert.Equal(int.MaxValue, SaveManager.Instance.state.cash);
     }
 
     [Theory]
