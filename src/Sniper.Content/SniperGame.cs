@@ -8,6 +8,7 @@ using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Hosting;
 using Sniper.Engine.Scenes;
 using Sniper.Game.Core;
+using Sniper.Game.Menus;
 using Sniper.Game.Platform;
 
 namespace Sniper.Content;
@@ -35,6 +36,9 @@ public sealed class SniperGame : IGame
     /// only logged (<see cref="HeadlessLinkOpener"/>).
     /// </summary>
     public Func<Log, string, ILinkOpener>? LinkOpener { get; set; }
+
+    /// <summary>Makes the screen capture of a run; without it captures write nothing (<see cref="HeadlessScreenCapture"/>).</summary>
+    public Func<IScreenCapture>? ScreenCapture { get; set; }
 
     public string Usage => StartOptions.Usage;
 
@@ -64,7 +68,8 @@ public sealed class SniperGame : IGame
 
     /// <summary>
     /// Registers the game's sounds and pictures, installs the platform services and reads the game's own
-    /// options: a level to open straight away and the autoplay bot.
+    /// options: a level to open straight away, the autoplay bot and the developer's keys; puts up the
+    /// screenshot taker.
     /// </summary>
     public void Boot(World world, HostOptions options)
     {
@@ -74,11 +79,14 @@ public sealed class SniperGame : IGame
         services.Product = start.PromoUrl is { } promoUrl ? Data.Product with { InhouseAdsUrl = promoUrl } : Data.Product;
         services.DataFolder = DataFolder.Resolve(options.DataDir);
         if (LinkOpener != null) services.Links = LinkOpener(world.Log, Data.Product.StoreAppPage);
+        if (ScreenCapture != null) services.Screen = ScreenCapture();
+        SceneUtilities.Screenshots(world);
         services.Web = new HttpWebDownloader(world.MainThread);
         services.InstalledApps = XdgInstalledApps.FromEnvironment();
         services.Catalogue = new SaveCatalogue(Data.Maps, Data.PrimaryWeapons, Data.SecondaryWeapons);
         AdsSetup.Install(world, Data.Ads, options.Seed);
         start.Choose(world, Data, options.Scene);
         if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));
+        if (start.Dev) world.KeepAlive(world.CreateObject(nameof(zzzTest)).AddComponent<zzzTest>().SceneObject);
     }
 }

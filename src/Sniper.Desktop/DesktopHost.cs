@@ -14,7 +14,8 @@ public static class DesktopHost
     /// <returns>0 after a normal end.</returns>
     /// <exception cref="NoWindowException">No window with an OpenGL context can be opened; nothing was written.</exception>
     /// <exception cref="GameCrashedException">The run failed after it started; the report is written.</exception>
-    public static int Run(IGame game, HostOptions options)
+    /// <param name="screen">The game's screen capture, saved after each draw; none when the game takes no screen shots.</param>
+    public static int Run(IGame game, HostOptions options, DesktopScreenCapture? screen = null)
     {
         // Options, data and the input script are checked first: their errors say more than a missing display.
         // The display is checked before the data folder is touched, and its probe connection is held until
@@ -39,7 +40,7 @@ public static class DesktopHost
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
             world.Log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
             var stats = new FrameStats();
-            using var frame = new FrameRenderer(options.Captures, new ScreenshotAction(world.Input, session.DataFolder));
+            using var frame = new FrameRenderer(options.Captures, screen);
             using var audio = new RaylibAudioOutput();
             world.Audio.AttachOutput(audio);
             var window = new RaylibInput(world.Input);

@@ -6,19 +6,19 @@ using Sniper.Engine;
 
 namespace Sniper.Desktop;
 
-/// <summary>One window frame: the 3D view, the UI over it, and the captures and screenshot asked for this frame.</summary>
+/// <summary>One window frame: the 3D view, the UI over it, the game's screen shots and the captures asked for this frame.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly Renderer3D world3D = new();
     private readonly UiRenderer ui = new();
     private readonly Action<World, CameraView> worldCanvases;
     private readonly Queue<(long Frame, string Path)> captures;
-    private readonly ScreenshotAction? screenshots;
+    private readonly DesktopScreenCapture? shots;
 
-    public FrameRenderer(IEnumerable<(long Frame, string Path)> captures, ScreenshotAction? screenshots = null)
+    public FrameRenderer(IEnumerable<(long Frame, string Path)> captures, DesktopScreenCapture? screen = null)
     {
+        shots = screen;
         this.captures = new Queue<(long, string)>(captures.OrderBy(c => c.Frame));
-        this.screenshots = screenshots;
         worldCanvases = ui.DrawWorldCanvases;
     }
 
@@ -32,13 +32,13 @@ public sealed class FrameRenderer : IDisposable
         world3D.Draw(world, screen, worldCanvases);
         ui.DrawScreenCanvases(world);
         if (world.Preferences.WriteProblem is { } problem) DrawNotSavedNote(screen, problem);
+        shots?.SavePending(world.Log);
         // The loop stops stepping at a capture's frame; a capture for a frame already past is taken at once.
         while (captures.TryPeek(out var capture) && capture.Frame <= world.Clock.FrameCount)
         {
             captures.Dequeue();
             Save(world, capture.Path);
         }
-        if (screenshots?.Take() is { } path) Save(world, path);
         stats.EndWork();
         Raylib.EndDrawing();
     }

@@ -8,5 +8,7 @@ return HostEntry.Run(game, args, (_, options) =>
 {
     if (options.Headless) return HeadlessHost.Run(game, options); // without a window links are only logged
     game.LinkOpener = (log, storeAppPage) => new SystemLinkOpener(log, storeAppPage);
-    return DesktopHost.Run(game, options);
+    var screen = new DesktopScreenCapture();
+    game.ScreenCapture = () => screen;
+    return DesktopHost.Run(game, options, screen);
 });

@@ -10,13 +10,14 @@ using Sniper.Engine.Rendering;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
 using Sniper.Game.Level;
+using Sniper.Game.Menus;
 using Sniper.Kit;
 
 namespace Sniper.Content.Actors;
 
 /// <summary>
 /// A getaway car: a dark red saloon on four wheel colliders, its engine running, driving its route to the
-/// escape checkpoint at the route's end. Its hull is the hittable part: a shot brakes it for good and
+/// escape checkpoint at the route's end. Its hull and its cabin are the hittable parts: a shot brakes it for good and
 /// blows smoke and fire out of it; its health (tagged "Zombie": a wreck is a kill) runs down with each shot.
 /// </summary>
 public static class CarParts
@@ -47,6 +48,10 @@ public static class CarParts
         hull.Tag = CarEscapedCheckPoint.CarEscapedTag;
         hull.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.0f, 4.4f);
         hull.AddComponent<DamageEffector>();
+        var cabin = car.CreateChild("CabinHull", new(0f, 1.17f, -0.25f));
+        cabin.Tag = zzzTest.CarNPCTag;
+        cabin.AddComponent<BoxCollider>().Size = new Vector3(1.56f, 0.5f, 2.2f);
+        cabin.AddComponent<DamageEffector>();
         car.AddComponent<CollisionDetector>();
         CharacterBuilder.AddHealth(car, placement);
 

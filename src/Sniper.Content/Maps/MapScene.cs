@@ -14,7 +14,7 @@ namespace Sniper.Content.Maps;
 /// <summary>
 /// The scene of one map (build index 2 + map number): the town, the player, the level controller with its
 /// screens (it builds the chosen level's actors when it starts), the intro flight, and the scene's
-/// character and effect managers.
+/// character and effect managers, and the turning sky.
 /// </summary>
 public static class MapScene
 {
@@ -48,6 +48,7 @@ public static class MapScene
 
         TownBuilder.Build(scene, town, new PlayerViews([.. map.mapLevels.Select(l => l.Layout.Spawn)], eyeHeight));
         IntroFlight.Build(scene, town.Approach, chosen, eyeHeight);
+        SceneUtilities.Sky(scene, mapNumber);
 
         var blood = scene.CreateObject(nameof(BloodEffect));
         blood.AddComponent<BloodEffect>();

@@ -11,7 +11,7 @@ namespace Sniper.Content.Maps;
 
 /// <summary>
 /// The game's own command-line options: a level and mission kind to open straight away (with --scene of a
-/// map), the autoplay bot and the cross-promotion's descriptor address.
+/// map), the autoplay bot, the cross-promotion's descriptor address and the developer's keys.
 /// </summary>
 public sealed record StartOptions
 {
@@ -21,6 +21,7 @@ public sealed record StartOptions
           --mission KIND        with --level: campaign, trial, extra or super
           --autoplay            a bot skips the intro, aims at the nearest zombie's head and fires
           --promo-url URL       download the cross-promotion's descriptor from URL (http or https)
+          --dev                 developer keys: O kills the level's targets, P empties the energy bars
         """;
 
     private static readonly Dictionary<string, SelectedLevelType> Missions = new(StringComparer.Ordinal)
@@ -34,6 +35,9 @@ public sealed record StartOptions
     public int? Level { get; init; }
     public SelectedLevelType? Mission { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>The developer's keys (<c>zzzTest</c>) are on; never in a player's game.</summary>
+    public bool Dev { get; init; }
 
     /// <summary>The cross-promotion's descriptor address for this run, in place of the product setting.</summary>
     public string? PromoUrl { get; init; }
@@ -68,6 +72,7 @@ public sealed record StartOptions
                     };
                     break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--dev": o = o with { Dev = true }; break;
                 case "--promo-url":
                     string url = Value();
                     o = o with

@@ -6,9 +6,10 @@ namespace Sniper.Game.Platform;
 
 /// <summary>
 /// The game's doors to the world beyond the engine, on one object kept for the whole run: the product
-/// settings, the app's private data folder, the local clock, the link opener, the web downloader and the
-/// installed-apps check. The game installs them at start; a world without them (a test of one scene) gets
-/// headless ones that open nothing, download nothing and know of no installed app.
+/// settings, the app's private data folder, the local clock, the link opener, the screen capture, the web
+/// downloader and the installed-apps check. The game installs them at start; a world without them (a test
+/// of one scene) gets headless ones that open nothing, capture nothing, download nothing and know of no
+/// installed app.
 /// </summary>
 [NeverCopied]
 public sealed class PlatformServices : Component
@@ -29,6 +30,14 @@ public sealed class PlatformServices : Component
     {
         get => links ??= new HeadlessLinkOpener(World.Log, Product.StoreAppPage);
         set => links = value;
+    }
+
+    private IScreenCapture? screen;
+
+    public IScreenCapture Screen
+    {
+        get => screen ??= new HeadlessScreenCapture(World.Log);
+        set => screen = value;
     }
 
     public IWebDownloader Web { get; set; } = new OfflineWebDownloader();

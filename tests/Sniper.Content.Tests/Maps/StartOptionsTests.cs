@@ -75,6 +75,18 @@ public sealed class StartOptionsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDeveloperKeysComeOnlyWithDev(bool dev)
+    {
+        string[] args = dev ? ["--scene", "2", "--dev"] : ["--scene", "2"];
+        new SniperGame().Boot(t.World, HostOptions.Parse(args));
+        t.Step();
+
+        Assert.Equal(dev, t.World.FindFirst<Sniper.Game.Menus.zzzTest>() != null);
+    }
+
+    [Theory]
     [InlineData(2, new[] { "--level", "5" }, "--level 5 is out of range: map 0 has 5 levels (0 to 4)")]
     [InlineData(3, new[] { "--level", "1" }, "--level 1 is out of range: map 1 has 1 level (0 to 0)")]
     [InlineData(2, new[] { "--level", "-1" }, "--level takes a level number")]

@@ -1,0 +1,36 @@
+using Sniper.Engine.Core;
+using Sniper.Engine.Input;
+using Sniper.Game.Core;
+using Sniper.Game.Enemies;
+using Sniper.Kit;
+
+namespace Sniper.Game.Menus;
+
+/// <summary>
+/// A developer's shortcut keys, placed only in a run started with --dev: O kills the level's targets as
+/// headshots (zombie heads, cars, kit characters' heads), P empties the energy bars without saving.
+/// </summary>
+public sealed class zzzTest : Component
+{
+    public const string CarNPCTag = "CarNPC";
+    public const float Damage = 100f;
+
+    protected override void OnStarted() => World.KeepAlive(SceneObject);
+
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        if (input.GetKeyDown(Key.O)) KillTargets();
+        if (input.GetKeyDown(Key.P)) SaveManager.Instance.state.remainingEnergyBars = 0;
+    }
+
+    public void KillTargets()
+    {
+        foreach (var head in World.FindAllWithTag(HitRouting.ZombieHeadTag))
+            head.GetComponent<DamageEffector>()?.ApplyDamage(Damage, true);
+        foreach (var car in World.FindAllWithTag(CarNPCTag))
+            car.GetComponent<DamageEffector>()?.ApplyDamage(Damage, true);
+        foreach (var head in World.FindAllWithTag(HitRouting.NPCHeadTag))
+            head.GetComponent<KitHitZone>()?.ApplyDamage(Damage, null, null, null, byPlayer: true, explosion: false);
+    }
+}
