@@ -21,7 +21,8 @@ public sealed partial class GameManager
     /// <summary>
     /// One reported kill, whoever reports it. Completes the level when no enemy is left, the kills reach
     /// the furthest unlocked level's requirement, or the wave spawner has run out of waves. Nothing marks
-    /// the level as done, so a later kill that passes the check completes (and pays) again.
+    /// the level as done, so a later kill that passes the check completes (and pays) again; the mission
+    /// counters count the win only once.
     /// </summary>
     public void LevelComplete()
     {
@@ -50,8 +51,29 @@ public sealed partial class GameManager
             StartRoutine(RunMethod(ShowCampaignCompleted));
         }
         Rewards();
+        CountWin();
         saves.Save();
         AdManager.Instance.ShowBanner(true);
+    }
+
+    /// <summary>
+    /// Advances the map's mission counters once per won play, by the kind played: a campaign win counts
+    /// towards all three special kinds, a weapon-trial or extra-mission win towards the super-zombie
+    /// missions, a super-zombie win towards none.
+    /// </summary>
+    private void CountWin()
+    {
+        if (winCounted) return;
+        winCounted = true;
+        var state = Saves.state;
+        if (state.isSuperZombieMissionSelected) return;
+        bool campaign = !state.isTrailMissionSelected && !state.isExtraMissionSelected;
+        if (campaign)
+        {
+            UpdateTrailScene();
+            UpdateExtraMissionScene();
+        }
+        UpdateSuperZombieScene();
     }
 
     /// <summary>Shows the level-failed panel shortly after; the caller decides whether later kills still count.</summary>

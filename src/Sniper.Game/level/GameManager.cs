@@ -46,6 +46,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public KitWeapon? currentWeapon;
     public int currentBullets;
     private bool isLevelFailed;
+    private bool winCounted;
     public int totalCashReward;
     public int totalGoldReward;
 

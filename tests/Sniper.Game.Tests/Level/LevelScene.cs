@@ -41,6 +41,9 @@ internal sealed class LevelScene : IDisposable
     public bool WithIntro { get; init; } = true;
     public bool WithMenuScene { get; init; }
 
+    /// <summary>The mission kind chosen in the save.</summary>
+    public SelectedLevelType Kind { get; init; }
+
     /// <summary>Waves of one criminal each; none when 0.</summary>
     public int Waves { get; init; }
 
@@ -70,6 +73,10 @@ internal sealed class LevelScene : IDisposable
             selectLevel = Played,
             secreteBoxReward = SecretBox,
             radarCells = RadarCells,
+            isCompainMissionSelected = Kind == SelectedLevelType.Compaign,
+            isTrailMissionSelected = Kind == SelectedLevelType.WeaponTrail,
+            isExtraMissionSelected = Kind == SelectedLevelType.ExtraMission,
+            isSuperZombieMissionSelected = Kind == SelectedLevelType.SuperZombie,
         }));
         World.Preferences.SetInt(Map.ToString(System.Globalization.CultureInfo.InvariantCulture), Furthest);
         World.LoadScene(SceneIndex);
