@@ -45,7 +45,7 @@ public sealed class FullScreenAd
 
     public bool IsOpen { get; private set; } = true;
 
-    /// <summary>Whole seconds left of a rewarded video, counted up (5, 4, ... 1, then 0).</summary>
+    /// <summary>Whole seconds left of a rewarded video, rounded up: 5, 4, ... 1, then 0 at its end.</summary>
     public int SecondsLeft => (int)MathF.Ceiling(MathF.Max(0f, Length - Elapsed));
 
     /// <summary>The close control shows.</summary>

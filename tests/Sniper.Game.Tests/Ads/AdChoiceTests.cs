@@ -49,6 +49,12 @@ public class AdChoiceTests
         using var ads = Ready();
         ads.Ads.FncShowInterstitialSplash();
         Assert.Equal("Network 1", ads.Showing!.Network);
+        ads.T.Step();
+        // A test unit's ad says so on its card; the close control waits for its delay.
+        var card = ads.Overlay.CardCanvas.SceneObject;
+        Assert.True(ads.Overlay.CardCanvas.IsShown);
+        Assert.True(card.Find("TestAd")!.ActiveSelf);
+        Assert.False(card.Find("Close")!.ActiveSelf);
         Assert.True(ads.T.Log.Contains("delegateShowInterstitialSplash = ShowAdmobInterstitialSplash"));
         // Shown once: the splash object is used up until a new request.
         Assert.False(ads.Ads.admobInterstitialSplash!.IsLoaded());
