@@ -15,6 +15,9 @@ public sealed partial class World
     public AudioSystem Audio { get; private set; } = null!;
     public UiSystem Ui { get; private set; } = null!;
 
+    /// <summary>The enabled cameras; <see cref="Camera.Main"/> reads the main one here.</summary>
+    internal CameraList Cameras { get; } = new();
+
     /// <summary>Light, fog and sky; a new scene starts with the defaults.</summary>
     public RenderSettings Render { get; internal set; } = new();
 

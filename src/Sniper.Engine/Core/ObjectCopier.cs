@@ -68,7 +68,7 @@ internal static class ObjectCopier
         {
             if (c.IsDestroyed) continue;
             var clone = c.CloneForCopy();
-            o.AttachCopiedComponent(clone);
+            o.AttachComponent(clone);
             map[c] = clone;
         }
         foreach (var child in source.Children)

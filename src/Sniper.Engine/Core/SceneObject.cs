@@ -52,6 +52,7 @@ public sealed class SceneObject
         if (Parent != null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         Parent = parent;
+        Transform.Invalidate();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -74,9 +75,7 @@ public sealed class SceneObject
     private Component AddComponent(Component component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed; no component can be added.");
-        components.Add(component);
-        component.Attach(this);
-        World.Register(component);
+        AttachComponent(component);
         if (ActiveInHierarchy) component.Activate();
         return component;
     }
@@ -167,14 +166,21 @@ public sealed class SceneObject
         return child;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (components.Remove(component) && HookTable.For(component.GetType()).TriggerStay) TriggerStayListeners--;
+    }
+
+    /// <summary>How many of the components override <see cref="Component.OnTriggerStay"/>.</summary>
+    internal int TriggerStayListeners { get; private set; }
 
     internal void NoteMoved() => Scene.World.TransformVersion++;
 
-    /// <summary>Adds a copied component without running its hooks; the copier activates the whole copy at the end.</summary>
-    internal void AttachCopiedComponent(Component component)
+    /// <summary>Adds a component without running its hooks: <see cref="AddComponent{T}"/> activates it next, the copier the whole copy at the end.</summary>
+    internal void AttachComponent(Component component)
     {
         components.Add(component);
+        if (HookTable.For(component.GetType()).TriggerStay) TriggerStayListeners++;
         component.Attach(this);
         World.Register(component);
     }

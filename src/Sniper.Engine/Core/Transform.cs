@@ -13,24 +13,65 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // The world pose, worked out on first read after a write here or above. A dirty transform's whole
+    // subtree is dirty, so marking stops at the first child already marked.
+    private bool dirty = true;
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRotation;
+    private Vector3 lossyScale;
+
     // Every write bumps the world's transform version, so systems that cache poses (physics) can skip
     // their scan for moved objects when nothing moved.
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; owner.NoteMoved(); }
+        set { localPosition = value; Moved(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; owner.NoteMoved(); }
+        set { localRotation = value; Moved(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; owner.NoteMoved(); }
+        set { localScale = value; Moved(); }
+    }
+
+    private void Moved()
+    {
+        Invalidate();
+        owner.NoteMoved();
+    }
+
+    /// <summary>The world pose of this transform and of everything under it must be worked out again.</summary>
+    internal void Invalidate()
+    {
+        if (dirty) return;
+        dirty = true;
+        var children = owner.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
+    }
+
+    private void Refresh()
+    {
+        if (!dirty) return;
+        if (Parent is { } p)
+        {
+            p.Refresh();
+            worldMatrix = LocalMatrix * p.worldMatrix;
+            worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
+            lossyScale = p.lossyScale * localScale;
+        }
+        else
+        {
+            worldMatrix = LocalMatrix;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        dirty = false;
     }
 
     public SceneObject SceneObject => owner;
@@ -39,7 +80,14 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
-    public Matrix4x4 WorldMatrix => Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return worldMatrix;
+        }
+    }
 
     public Vector3 Position
     {
@@ -55,12 +103,23 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * LocalRotation) : LocalRotation;
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : value;
     }
 
     /// <summary>World scale, ignoring rotation skew.</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * LocalScale : LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return lossyScale;
+        }
+    }
 
     /// <summary>Rotation as Euler angles in degrees (pitch about X, yaw about Y, roll about Z).</summary>
     public Vector3 EulerAngles

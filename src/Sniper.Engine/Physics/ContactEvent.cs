@@ -19,6 +19,9 @@ internal readonly record struct ContactSide(ColliderProxy Proxy, SceneObject? Bo
         var bodyObject = proxy.Body?.Body.SceneObject;
         return new ContactSide(proxy, bodyObject == proxy.Collider.SceneObject ? null : bodyObject);
     }
+
+    /// <summary>A component of the collider's object or of its body's object overrides the trigger stay hook.</summary>
+    public bool ListensForStay => Proxy.Collider.SceneObject.TriggerStayListeners > 0 || BodyObject is { TriggerStayListeners: > 0 };
 }
 
 /// <summary>A contact hook call waiting to be made; <see cref="Contact"/> is seen from <see cref="A"/>.</summary>

@@ -30,7 +30,7 @@ internal sealed class ContactTracker
         {
             if (pair.Seen == step) return;
             pair.Seen = step;
-            pending.Add(new ContactEvent(ContactKind.TriggerStay, pair.A, pair.B));
+            if (pair.A.ListensForStay || pair.B.ListensForStay) pending.Add(new ContactEvent(ContactKind.TriggerStay, pair.A, pair.B));
             return;
         }
         pair = Add(a, b, isTrigger: true);

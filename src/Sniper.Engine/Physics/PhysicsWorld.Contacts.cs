@@ -6,7 +6,6 @@ namespace Sniper.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly ContactTracker contacts = new();
-    private readonly List<Component> receivers = [];
 
     private void FindTriggerContacts()
     {
@@ -38,8 +37,8 @@ public sealed partial class PhysicsWorld
                     Deliver(e.B, a, static (c, other) => c.OnTriggerEnter(other));
                     break;
                 case ContactKind.TriggerStay:
-                    Deliver(e.A, b, static (c, other) => c.OnTriggerStay(other));
-                    Deliver(e.B, a, static (c, other) => c.OnTriggerStay(other));
+                    Deliver(e.A, b, static (c, other) => c.OnTriggerStay(other), onlyStayListeners: true);
+                    Deliver(e.B, a, static (c, other) => c.OnTriggerStay(other), onlyStayListeners: true);
                     break;
                 case ContactKind.TriggerExit:
                     Deliver(e.A, b, static (c, other) => c.OnTriggerExit(other));
@@ -55,20 +54,27 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Calls the hook on every component of the collider's object and of its body's object.</summary>
-    private void Deliver<TArg>(ContactSide side, TArg arg, Action<Component, TArg> hook)
+    /// <summary>
+    /// Calls the hook on every component of the collider's object and of its body's object, or only on those
+    /// that override the trigger stay hook.
+    /// </summary>
+    private static void Deliver<TArg>(ContactSide side, TArg arg, Action<Component, TArg> hook, bool onlyStayListeners = false)
     {
-        DeliverTo(side.Proxy.Collider.SceneObject, arg, hook);
-        if (side.BodyObject != null) DeliverTo(side.BodyObject, arg, hook);
+        DeliverTo(side.Proxy.Collider.SceneObject, arg, hook, onlyStayListeners);
+        if (side.BodyObject != null) DeliverTo(side.BodyObject, arg, hook, onlyStayListeners);
     }
 
-    private void DeliverTo<TArg>(SceneObject obj, TArg arg, Action<Component, TArg> hook)
+    private static void DeliverTo<TArg>(SceneObject obj, TArg arg, Action<Component, TArg> hook, bool onlyStayListeners)
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        // The hooks may add components; those wait for the next contact.
-        receivers.Clear();
-        receivers.AddRange(obj.Components);
-        foreach (var c in receivers)
-            if (!c.IsDestroyed) c.World.Invoke(c, arg, hook);
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy || (onlyStayListeners && obj.TriggerStayListeners == 0)) return;
+        // Components leave an object only between frames; those the hooks add wait for the next contact.
+        var components = obj.Components;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed || (onlyStayListeners && !HookTable.For(c.GetType()).TriggerStay)) continue;
+            c.World.Invoke(c, arg, hook);
+        }
     }
 }

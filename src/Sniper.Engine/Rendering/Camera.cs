@@ -3,19 +3,31 @@ namespace Sniper.Engine.Rendering;
 /// <summary>A view into the world. The enabled camera with the highest depth draws the frame.</summary>
 public sealed class Camera : Core.Component
 {
+    private static long created;
+
+    /// <summary>Grows with each camera made, so a tie in depth goes to the camera added first.</summary>
+    internal long Order { get; } = Interlocked.Increment(ref created);
+
     public float FieldOfView { get; set; } = 60f;
     public float Near { get; set; } = 0.1f;
     public float Far { get; set; } = 1000f;
-    public int Depth { get; set; }
+
+    private int depth;
+
+    public int Depth
+    {
+        get => depth;
+        set
+        {
+            depth = value;
+            if (IsActiveAndEnabled) World.Cameras.Changed();
+        }
+    }
 
     /// <summary>The camera that draws: the enabled one with the highest depth (first added wins a tie).</summary>
-    public static Camera? Main(World world)
-    {
-        Camera? best = null;
-        // PERF: reads the world's components in place, as this runs several times a frame.
-        var components = world.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Camera { IsActiveAndEnabled: true } c && (best == null || c.Depth > best.Depth)) best = c;
-        return best;
-    }
+    public static Camera? Main(World world) => world.Cameras.Main;
+
+    protected internal override void OnEnabled() => World.Cameras.Add(this);
+
+    protected internal override void OnDisabled() => World.Cameras.Remove(this);
 }

@@ -47,6 +47,25 @@ public class TriggerTests
     }
 
     [Fact]
+    public void StaysReachOnlyTheListenersOfTheMomentWhileEnterAndExitReachEveryone()
+    {
+        using var p = new Pair();
+        var ballRecorder = p.Ball.SceneObject.GetComponent<ContactRecorder>()!;
+        p.Scene.World.Destroy(ballRecorder);
+        p.Scene.StepPhysics();
+        p.Ball.Transform.Position = new Vector3(1.2f, 0, 0);
+        Assert.Equal(["Zone enter Ball"], p.Step());
+        Assert.Equal(["Zone stay Ball"], p.Step());
+        p.Scene.Record(p.Ball.SceneObject, p.Journal, "Late");
+        Assert.Equal(["Zone stay Ball", "Late stay Zone"], p.Step());
+        p.Scene.World.Destroy(p.ZoneRecorder);
+        p.Step();
+        Assert.Equal(["Late stay Zone"], p.Step());
+        p.Ball.Transform.Position = new Vector3(1.6f, 0, 0);
+        Assert.Equal(["Late exit Zone"], p.Step());
+    }
+
+    [Fact]
     public void EnterFiresOnceWhileTheyOverlap()
     {
         using var p = new Pair();
