@@ -50,6 +50,11 @@ public sealed partial class InhouseAdsHandler
             {
                 throw new FormatException("the descriptor is not valid JSON: " + e.Message, e);
             }
+            catch (InvalidOperationException e)
+            {
+                // A text holding a lone surrogate escape ("\ud800") has no value.
+                throw new FormatException("the descriptor holds a text that is not valid: " + e.Message, e);
+            }
         }
 
         private static int VersionOf(JsonElement root)
