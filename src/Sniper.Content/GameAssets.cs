@@ -33,6 +33,8 @@ public static class GameAssets
         (GameSounds.HostageScream, CreatureSounds.HostageScream),
         (GameSounds.MusicMenu, Music.MusicMenu),
         (GameSounds.MusicLevel, Music.MusicLevel),
+        (GameSounds.Purchase, RewardSounds.Purchase),
+        (GameSounds.ChestOpen, RewardSounds.ChestOpen),
     ];
 
     private static readonly (string Name, Func<Picture> Make)[] pictures =

@@ -52,7 +52,7 @@ public sealed class SniperGame : IGame
         var maps = Data.Maps.maps; // a broken data file stops the game before any scene is built
         var scenes = new SceneList()
             .Add(TitleScene, "Title", TitleSceneBuilder.Build)
-            .Add(Menu.MenuScene.Index, "Menu", scene => Menu.MenuScene.Build(scene, Data.Maps))
+            .Add(Menu.MenuScene.Index, "Menu", scene => Menu.MenuScene.Build(scene, Data.Maps, new(Data.PrimaryWeapons, Data.SecondaryWeapons, Data.Supplies)))
             .Add(KitRangeScene, "Kit range", Sniper.Kit.Demo.KitRange.Build)
             .Add(PlatformDemoScene, "Platform demo", Demo.PlatformDemoScene.Build)
             .Add(PlayerRangeScene, "Player range", scene => Player.PlayerRangeScene.Build(scene, Data));

@@ -33,7 +33,8 @@ public static class MenuScene
         UiButton WatchVideo,
         Canvas Popups);
 
-    public static Parts Build(Scene scene, MapsList maps)
+    /// <summary>Builds the menu; <paramref name="store"/> is what the armory and the supplies shop sell (nothing when left out).</summary>
+    public static Parts Build(Scene scene, MapsList maps, StoreData? store = null)
     {
         var saves = scene.CreateObject(nameof(SaveManager)).AddComponent<SaveManager>();
         AdsSetup.AddManager(scene);
@@ -54,7 +55,7 @@ public static class MenuScene
 
         var homeParts = HomeScreenBuilder.Build(home, menu, options, energy);
         MissionScreenBuilder.Build(missions, menu, maps);
-        ArmoryScreenBuilder.Build(armory, menu);
+        StoreScreenBuilder.Build(armory, ArmoryScreenBuilder.Build(armory, menu), menu, maps, store ?? StoreData.Empty);
         var popups = PopupsBuilder.Build(scene, menu);
         OptionsScreenBuilder.Build(popups.Canvas.SceneObject, options);
         PopupsBuilder.AddOptions(menu, options);

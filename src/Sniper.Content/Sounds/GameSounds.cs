@@ -16,4 +16,6 @@ public static class GameSounds
     public const string HostageScream = "HostageScream";
     public const string MusicMenu = "MusicMenu";
     public const string MusicLevel = "MusicLevel";
+    public const string Purchase = "Purchase";
+    public const string ChestOpen = "ChestOpen";
 }

@@ -142,7 +142,8 @@ public sealed partial class SaveManager
 
     /// <summary>
     /// Charges the next upgrade (unit price times the current level) in the weapon's currency and raises
-    /// the level. A refusal logs and saves the unchanged state; a payment leaves saving to the caller.
+    /// the level. A refusal logs and saves the unchanged state; a payment saves the reduced balance at once,
+    /// so quitting after an upgrade cannot keep the upgrade and the money both.
     /// </summary>
     private bool CanUpgrade(UpgradeKeys keys, WeaponsList list, int weaponId)
     {
@@ -166,6 +167,7 @@ public sealed partial class SaveManager
         }
         balance -= price;
         RaiseUpgradeLevel(keys, list, weaponId);
+        Save();
         return true;
     }
 

@@ -70,11 +70,16 @@ public sealed partial class SaveManager : Singleton<SaveManager>
     /// <summary>Deletes every key of the preference store; the loaded state stays as it is.</summary>
     public void Reset() => Prefs.DeleteAll();
 
-    public bool IsMapLocked(int index) => (state.unlockedMap & Bit(index)) != 0;
+    /// <summary>
+    /// <see cref="SaveState.unlockedMap"/> is the furthest open map: the carousel locks the maps past it and
+    /// the armory the weapons whose map is not below it. A new save's 1 opens maps 0 and 1.
+    /// </summary>
+    public bool IsMapLocked(int index) => index > state.unlockedMap;
 
-    public void UnlockMap(int index) => state.unlockedMap |= Bit(index);
+    /// <summary>Opens the map and every map before it; never closes one.</summary>
+    public void UnlockMap(int index) => state.unlockedMap = Math.Max(state.unlockedMap, index);
 
-    // The bit of a map or weapon index in a 32-bit mask; the shift count is taken modulo 32, so index 32 shares bit 0.
+    // The bit of a weapon index in a 32-bit mask; the shift count is taken modulo 32, so index 32 shares bit 0.
     private static int Bit(int index) => 1 << index;
 
     public void UnlockedMapLevel(int mapNumber, int level) => Prefs.SetInt(MapKey(mapNumber), level);

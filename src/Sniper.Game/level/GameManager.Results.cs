@@ -48,6 +48,7 @@ public sealed partial class GameManager
         }
         else if (unlocked + 1 >= levels)
         {
+            saves.UnlockMap(currentSelectedMap + 1);
             StartRoutine(RunMethod(ShowCampaignCompleted));
         }
         Rewards();
@@ -92,12 +93,12 @@ public sealed partial class GameManager
         methodToRun();
     }
 
-    /// <summary>Computes the level's cash and gold and pays them into the save.</summary>
+    /// <summary>Computes the level's cash and gold and pays them into the save; a chest paid its own amount when it opened.</summary>
     public void Rewards()
     {
         var state = Saves.state;
         var played = LevelAt(currentLevel);
-        totalCashReward = SaveManager.AddMoney(HeadShotRewards(), (long)(played?.cash ?? 0) + state.secreteBoxReward);
+        totalCashReward = SaveManager.AddMoney(HeadShotRewards(), played?.cash ?? 0);
         totalGoldReward = played?.gold ?? 0;
         state.cash = SaveManager.AddMoney(state.cash, totalCashReward);
         state.golds = SaveManager.AddMoney(state.golds, totalGoldReward);

@@ -169,21 +169,23 @@ public sealed partial class MenuManager : Singleton<MenuManager>
 
     public void BackToMapPanel() => levelManager.CloseLevelPanels();
 
+    /// <summary>Opens the upgrades through the armory's own set-up (the selected weapons, one click).</summary>
     public void UpgradeMenu()
     {
-        weaponUpgradePanel?.SetActive(true);
         weaponPanel?.SetActive(false);
         transitionManager.NavigateTo(TransitionManager.ArmoryAndStore);
-        Click();
+        if (World.FindFirst<StoreManager>() is { } store) store.WeaponUpgradeMenu();
+        else Click();
     }
 
+    /// <summary>Opens the store on the supplies shop.</summary>
     public void StoreMenu()
     {
         weaponUpgradePanel?.SetActive(false);
         weaponPanel?.SetActive(false);
-        suppliesPanel?.SetActive(false);
         transitionManager.NavigateTo(TransitionManager.ArmoryAndStore);
-        Click();
+        if (World.FindFirst<StoreManager>() is { } store) store.SuppliesMenu();
+        else Click();
     }
 
     /// <summary>Quits the application; the quit work of every component (the energy note among them) runs first.</summary>

@@ -30,6 +30,8 @@ public sealed class GameSoundTests : IDisposable
         { GameSounds.Footstep, 0.1f, 0.5f },
         { GameSounds.MusicMenu, 16f, 30f },
         { GameSounds.MusicLevel, 16f, 30f },
+        { GameSounds.Purchase, 0.3f, 0.6f },
+        { GameSounds.ChestOpen, 0.5f, 0.9f },
     };
 
     public static TheoryData<string> Names => new(GameAssets.Sounds.Select(s => s.Name));

@@ -55,16 +55,19 @@ public class SaveManagerTests
     }
 
     [Theory]
-    [InlineData(33, 1, true)]
-    [InlineData(32, 0, true)]
-    [InlineData(2, 1, false)]
-    public void MapLocksAreBitsModulo32(int unlock, int query, bool expected)
+    [InlineData(1, 1, 2, false)]
+    [InlineData(1, 1, 3, true)]
+    [InlineData(3, 1, 3, false)]
+    [InlineData(1, 0, 1, false)]
+    [InlineData(1, 0, 2, true)]
+    public void UnlockingAMapOpensItAndEveryMapBeforeItAndNeverClosesOne(int saved, int unlock, int query, bool locked)
     {
         using var t = new TestWorld();
         var saves = SaveManager.Instance;
-        saves.state.unlockedMap = 0;
-        saves.UnlockMap(unlock);
-        Assert.Equal(expected, saves.IsMapLocked(query));
+        saves.state.unlockedMap = saved;
+        saves.UnlockMap(unlock + 1);
+        Assert.Equal(locked, saves.IsMapLocked(query));
+        Assert.Equal(Math.Max(saved, unlock + 1), saves.state.unlockedMap);
     }
 
     private static SuppliesList Supplies() => new()

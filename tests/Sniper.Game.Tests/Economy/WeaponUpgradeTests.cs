@@ -125,7 +125,7 @@ public class WeaponUpgradeTests
 
     [Theory]
     [MemberData(nameof(UpgradeFamily.Names), MemberType = typeof(UpgradeFamily))]
-    public void AGoldWeaponIsUpgradedWithGoldOnlyAndThePaymentIsNotSaved(string name)
+    public void AGoldWeaponIsUpgradedWithGoldOnlyAndThePaymentIsSavedAtOnce(string name)
     {
         var family = UpgradeFamily.All[name];
         using var t = new TestWorld();
@@ -136,13 +136,13 @@ public class WeaponUpgradeTests
         family.RaiseLevel(saves, list, 1);
         saves.state.cash = 1000;
         saves.state.golds = 21;
-        string stored = t.World.Preferences.GetString("save");
 
         Assert.True(family.CanUpgrade(saves, list, 1));
 
         Assert.Equal((1000, 0), (saves.state.cash, saves.state.golds));
         Assert.Equal(4, family.GetLevel(saves, list, 1));
-        Assert.Equal(stored, t.World.Preferences.GetString("save"));
+        var stored = Helper.Deserialize<SaveState>(t.World.Preferences.GetString("save"));
+        Assert.Equal((1000, 0), (stored.cash, stored.golds));
         Assert.Empty(t.Log.Texts);
     }
 

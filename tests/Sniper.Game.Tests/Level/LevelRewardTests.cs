@@ -13,14 +13,14 @@ public class LevelRewardTests
     }
 
     [Fact]
-    public void HeadshotsAndTheChestAddToTheLevelsCash()
+    public void HeadshotsAddToTheLevelsCashAndTheChestPaidWhenItOpenedOnlyShowsOnThePanel()
     {
         using var level = Completed();
-        Assert.Equal(240, level.Game.totalCashReward);
-        Assert.Equal(240, level.State.cash);
+        Assert.Equal(190, level.Game.totalCashReward);
+        Assert.Equal(190, level.State.cash);
         Assert.Equal(2, level.State.golds);
         level.StepUntilStopped();
-        Assert.Equal("240", level.Ui.totalRewardText!.Text);
+        Assert.Equal("190", level.Ui.totalRewardText!.Text);
         Assert.Equal("50", level.Ui.sceretBox!.Text);
         Assert.Equal("3", level.Ui.zombieHeadshotText!.Text);
     }
@@ -63,15 +63,15 @@ public class LevelRewardTests
         }
 
         Video();
-        Assert.Equal(480, level.Game.totalCashReward);
-        Assert.Equal(240 + 480, level.State.cash);
+        Assert.Equal(380, level.Game.totalCashReward);
+        Assert.Equal(190 + 380, level.State.cash);
         Assert.Equal(2, level.State.golds);
-        Assert.Equal("480", level.Ui.totalRewardText!.Text);
+        Assert.Equal("380", level.Ui.totalRewardText!.Text);
         Assert.False(level.Ui.rewardedAdButton!.SceneObject.ActiveSelf);
 
         Video();
-        Assert.Equal(960, level.Game.totalCashReward);
-        Assert.Equal(240 + 480 + 960, level.State.cash);
+        Assert.Equal(760, level.Game.totalCashReward);
+        Assert.Equal(190 + 380 + 760, level.State.cash);
         Assert.False(level.Game.hasRewardedAdFinished);
     }
 
@@ -90,7 +90,7 @@ public class LevelRewardTests
     {
         using var level = Completed();
         var saved = Sniper.Game.Core.Helper.Deserialize<Sniper.Game.Core.SaveState>(level.World.Preferences.GetString("save"));
-        Assert.Equal(240, saved.cash);
+        Assert.Equal(190, saved.cash);
         Assert.Equal(2, saved.golds);
     }
 }
