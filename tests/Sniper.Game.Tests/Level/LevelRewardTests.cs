@@ -27,11 +27,11 @@ public class LevelRewardTests
 
     [Theory]
     [InlineData(int.MaxValue, 0)]       // a full purse plus the level's reward once gave -2147483429
-    [InlineData(0, int.MaxValue)]       // a huge chest
+    [InlineData(0, int.MaxValue)]       // a huge level reward
     [InlineData(1000, int.MaxValue - 5)]
-    public void TheRewardStopsAtTheLargestBalance(int cash, int chest)
+    public void TheRewardStopsAtTheLargestBalance(int cash, int levelCash)
     {
-        using var level = new LevelScene { Zombies = 1, SecretBox = chest }.Start();
+        using var level = new LevelScene { Zombies = 1, EachLevel = (_, l) => l.cash = levelCash > 0 ? levelCash : l.cash }.Start();
         level.State.cash = cash;
         level.Game.NumberOfHeadShots = 3;
 
