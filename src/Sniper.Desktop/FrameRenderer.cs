@@ -46,8 +46,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>A strip across the top of the window while the progress cannot be written.</summary>
     private static void DrawNotSavedNote(Vector2 screen, string problem)
     {
-        const int size = 20;
-        string note = $"Progress is not being saved: {problem}. It is kept while the game runs and saved as soon as it can be.";
+        string note = $"Progress is not being saved: {problem}. It is kept and saved as soon as it can be.";
+        int size = 20;
+        while (size > 10 && Raylib.MeasureText(note, size) > screen.X - 20) size--;
         Raylib.DrawRectangle(0, 0, (int)screen.X, size + 12, new Color(120, 20, 20, 220));
         Raylib.DrawText(note, 10, 6, size, Color.White);
     }
