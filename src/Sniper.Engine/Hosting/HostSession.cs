@@ -126,8 +126,10 @@ public sealed class HostSession : IDisposable
 
     public void Dispose()
     {
-        // The recording is kept after a crash too: it shows how the game got there.
-        recorder?.Dispose();
+        // The recording is kept after a crash too: it shows how the game got there. A recording the disk
+        // has no room for is an error of the recording, not of the run.
+        try { recorder?.Dispose(); }
+        catch (IOException e) { World.Log.Error($"The input recording could not be written: {Diagnostics.OneLine.Quote(e.Message, 200)}"); }
         if (!crashed) World.Dispose();
         World.Log.Dispose();
     }

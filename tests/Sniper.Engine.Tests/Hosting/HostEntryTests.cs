@@ -70,6 +70,18 @@ public sealed class HostEntryTests : IDisposable
     }
 
     [Fact]
+    public void AFullDiskAfterTheStartIsNotAFailedStart()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        // Every write to /dev/full fails as a full disk does: the recording is lost, the run is not.
+        Assert.Equal(HostEntry.Done, Run("--frames", "10", "--record", "/dev/full"));
+
+        Assert.DoesNotContain("could not start", messages.ToString());
+        Assert.Contains("The input recording could not be written", File.ReadAllText(Path.Combine(dataDir, DataFolder.LogFileName)));
+    }
+
+    [Fact]
     public void ACrashReportNamesTheFrameTheSceneTheSeedAndTheErrorAndNeverReplacesAnother()
     {
         Assert.Equal(HostEntry.Crashed, Run("--crash-at", "4"));
