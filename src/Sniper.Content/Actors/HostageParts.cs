@@ -70,17 +70,12 @@ public static class HostageParts
         return hostage;
     }
 
-    /// <summary>The countdown over the captor's head: the health board's bar, in amber, under a "HOSTAGE" label.</summary>
+    /// <summary>The countdown over the captor's head: the health board's bar, in amber.</summary>
     private static UiImage TimerBar(SceneObject captor)
     {
         var board = HealthBoard.Build(captor);
         board.Bar.Color = TimerColor;
         board.Bar.FillAmount = 1f;
-        var label = UiFactory.Text(board.Canvas.SceneObject, "Label", "HOSTAGE", 22f);
-        label.Layout.At(Alignment.Top, new(0, 6), new(110, 30));
-        label.Color = TimerColor;
-        label.Bold = true;
-        label.Outline = Color.Black;
         return board.Bar;
     }
 }
