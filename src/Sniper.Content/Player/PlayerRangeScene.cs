@@ -45,6 +45,7 @@ public static class PlayerRangeScene
         var hud = scene.AllObjects().Select(o => o.GetComponent<KitRangeHud>()).Single(h => h != null)!;
         hud.GetComponent<Canvas>()!.SortOrder = HudStyle.PlayOrder;
         hud.Player = rig.Player;
+        hud.HiddenAtDeath = rig.Hud.Hud.GetComponent<Canvas>();
         hud.Health?.SceneObject.SetActive(false);
         hud.Crosshair?.SceneObject.SetActive(false);
         hud.Health = null;

@@ -11,7 +11,8 @@ namespace Sniper.Kit.Demo;
 /// A small shooting range to try the kit: a fenced yard with crates for cover, the player with a sniper
 /// rifle (1) and an assault rifle (2), armed criminals down range, an explosive barrel among them, a loose
 /// crate to push around, and a HUD with rounds and health. Played with <see cref="KitRangeControls"/>:
-/// the walk keys walk, the mouse looks, fire, zoom, reload and switch as bound.
+/// the walk keys walk, the mouse looks, fire, zoom, reload and switch as bound. Killed, the player gets a
+/// restart button.
 /// </summary>
 public static class KitRange
 {
@@ -63,6 +64,9 @@ public static class KitRange
         hud.Health = Text(canvas, "Health", Alignment.BottomLeft, new(24f, -24f), Alignment.Left);
         hud.Ammo = Text(canvas, "Ammo", Alignment.BottomRight, new(-24f, -24f), Alignment.Right);
         hud.Crosshair = Text(canvas, "Crosshair", Alignment.Center, Vector2.Zero, Alignment.Center);
+        hud.Restart = UiFactory.Button(canvas, "Restart", "RESTART", color: new Color(0.8f, 0.2f, 0.15f));
+        hud.Restart.Layout.At(Alignment.Center, new Vector2(0f, 80f), new Vector2(260f, 72f));
+        hud.Restart.SceneObject.SetActive(false);
     }
 
     private static UiText Text(SceneObject canvas, string name, Alignment corner, Vector2 offset, Alignment alignment)
