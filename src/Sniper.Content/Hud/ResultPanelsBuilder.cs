@@ -70,7 +70,10 @@ internal static class ResultPanelsBuilder
     {
         var (canvas, card) = Panel(scene, "LevelFailedCanvas", new Vector2(520f, 400f), "MISSION FAILED", HudStyle.Danger);
         Icon(card, "Skull", GameIcons.Skull, Alignment.Top, new Vector2(0f, 96f), 96f);
-        Body(card, "Message", 204f, 60f).Text = "The mission is lost. Try it again?";
+        var reason = Body(card, "Reason", 196f, 40f, fontSize: 26f);
+        reason.Color = HudStyle.Danger;
+        level.gamePlayUI.failedReasonText = reason;
+        Body(card, "Message", 240f, 40f).Text = "The mission is lost. Try it again?";
         var retry = TextButton(card, "RetryButton", "RETRY", GameIcons.Reload, HudStyle.Amber, new Vector2(200f, 56f));
         retry.AddListener(level.RestartLevel);
         ResultButtons(card, level, retry);

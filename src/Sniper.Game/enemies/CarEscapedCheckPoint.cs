@@ -22,6 +22,6 @@ public sealed class CarEscapedCheckPoint : Component
         World.Log.Info($"{other.SceneObject.Name} escaped at {SceneObject.Name}");
         var level = GameManager.Instance;
         level.IsLevelFailed = true;
-        level.LevelFailed();
+        level.LevelFailed(LevelFailure.CarEscaped);
     }
 }

@@ -59,7 +59,7 @@ public sealed class Enemy_Hostage : Component
         World.Log.Info($"{SceneObject.Name}: the hostage is dead");
         var level = GameManager.Instance;
         level.IsLevelFailed = true;
-        level.LevelFailed();
+        level.LevelFailed(LevelFailure.HostageKilled);
     }
 
     public void SetFillTimer()

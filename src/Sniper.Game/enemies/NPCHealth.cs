@@ -48,7 +48,7 @@ public sealed class NPCHealth : Component
         else
         {
             level.IsLevelFailed = true;
-            level.LevelFailed();
+            level.LevelFailed(LevelFailure.CivilianKilled);
         }
         if (GetComponentInChildren<BoxCollider>() is { } box) box.Enabled = false;
         if (GetComponentInChildren<SphereCollider>() is { } sphere) sphere.Enabled = false;

@@ -20,13 +20,12 @@ public sealed partial class GameManager
 
     /// <summary>
     /// One reported kill, whoever reports it. Completes the level when no enemy is left, the kills reach
-    /// the furthest unlocked level's requirement, or the wave spawner has run out of waves. Nothing marks
-    /// the level as done, so a later kill that passes the check completes (and pays) again; the mission
-    /// counters count the win only once.
+    /// the furthest unlocked level's requirement, or the wave spawner has run out of waves; after that the
+    /// level is done and later kills count for nothing, so the mission counters count the win only once.
     /// </summary>
     public void LevelComplete()
     {
-        if (isLevelFailed) return;
+        if (isLevelFailed || isLevelCompleted) return;
         ReduceEnemy();
         World.Log.Info("LevelComplete().totalEnemies: " + totalEnemies);
         var saves = Saves;
@@ -39,6 +38,9 @@ public sealed partial class GameManager
         World.Log.Info($"{noEnemyLeft} | {enoughKills} | {wavesOver}");
         if (!noEnemyLeft && !enoughKills && !wavesOver) return;
 
+        // Won once: later kills neither complete nor pay again. The map's last level shows the campaign
+        // panel only once the whole map is open; played earlier (from the command line) it is a level won.
+        isLevelCompleted = true;
         int levels = LevelCount;
         if (currentLevel < levels - 1)
         {
@@ -50,6 +52,10 @@ public sealed partial class GameManager
         {
             saves.UnlockMap(currentSelectedMap + 1);
             StartRoutine(RunMethod(ShowCampaignCompleted));
+        }
+        else
+        {
+            StartRoutine(RunMethod(ShowLevelComplete));
         }
         Rewards();
         CountWin();
@@ -64,8 +70,6 @@ public sealed partial class GameManager
     /// </summary>
     private void CountWin()
     {
-        if (winCounted) return;
-        winCounted = true;
         var state = Saves.state;
         if (state.isSuperZombieMissionSelected) return;
         bool campaign = !state.isTrailMissionSelected && !state.isExtraMissionSelected;
@@ -77,11 +81,20 @@ public sealed partial class GameManager
         UpdateSuperZombieScene();
     }
 
-    /// <summary>Shows the level-failed panel shortly after; the caller decides whether later kills still count.</summary>
-    public void LevelFailed()
+    /// <summary>The player's death fails the level.</summary>
+    public void LevelFailed() => LevelFailed(LevelFailure.PlayerDied);
+
+    /// <summary>
+    /// Shows the level-failed panel with its reason shortly after; the caller decides whether later kills
+    /// still count. A level already won or lost stays so.
+    /// </summary>
+    public void LevelFailed(LevelFailure why)
     {
+        if (isLevelCompleted || failure != null) return;
+        failure = why;
         World.Log.Info("LevelFailed()");
-        StartRoutine(RunMethod(gamePlayUI.ActivateLevelFailed));
+        World.Log.Info("Level failed: " + why.Reason());
+        StartRoutine(RunMethod(() => gamePlayUI.ActivateLevelFailed(why)));
         AdManager.Instance.ShowBanner(true);
     }
 

@@ -46,7 +46,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     public KitWeapon? currentWeapon;
     public int currentBullets;
     private bool isLevelFailed;
-    private bool winCounted;
+    private bool isLevelCompleted;
+    private LevelFailure? failure;
     public int totalCashReward;
     public int totalGoldReward;
 
@@ -70,6 +71,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         add => Exchange(ref playerIsDeadSubscribers, list => list + value);
         remove => Exchange(ref playerIsDeadSubscribers, list => list - value);
     }
+
+    /// <summary>Why the level was lost, once it is.</summary>
+    public LevelFailure? Failure => failure;
 
     public bool IsLevelFailed
     {
@@ -109,6 +113,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         InitSkills();
         SetSensitivity(1);
         isLevelFailed = false;
+        isLevelCompleted = false;
+        failure = null;
         weaponRack = World.FindFirst<KitWeaponRack>();
         totalEnemies = World.FindAllWithTag(ZombieTag).Count;
         totalHumans = World.FindAllWithTag(HumanTag).Count;

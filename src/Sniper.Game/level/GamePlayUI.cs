@@ -23,6 +23,7 @@ public sealed class GamePlayUI
     public UiText? levelCompleteZombieCounter;
     public UiText? zombieHeadshotText;
     public UiText? missionObjectiveText;
+    public UiText? failedReasonText;
     public UiText? radarSkillText;
     public UiText? zombieCounterText;
     public UiText? humanCounterText;
@@ -32,7 +33,6 @@ public sealed class GamePlayUI
     public void ActivateGamePlayCanvas(bool status)
     {
         ShowPanels(gamePlay: status, complete: false, failed: false, paused: false, campaign: false);
-        Show(HudTrackerUI, status);
     }
 
     public void ActivateLevelPause() => ShowPanels(gamePlay: false, complete: false, failed: false, paused: true, campaign: false);
@@ -50,12 +50,15 @@ public sealed class GamePlayUI
         SetRewardedAdButton(true);
     }
 
-    public void ActivateLevelFailed() => ShowPanels(gamePlay: false, complete: false, failed: true, paused: false, campaign: false);
+    public void ActivateLevelFailed(LevelFailure why)
+    {
+        ShowPanels(gamePlay: false, complete: false, failed: true, paused: false, campaign: false);
+        Write(failedReasonText, why.Reason());
+    }
 
     public void SetCampaignCompletedGUI(bool isShow)
     {
         ShowPanels(gamePlay: false, complete: false, failed: false, paused: false, campaign: isShow);
-        Show(HudTrackerUI, false);
     }
 
     public void SetEnemyCounterText(int value) => SetText(zombieCounterText, value);
@@ -81,9 +84,11 @@ public sealed class GamePlayUI
 
     public void SetRestartButtonState(bool isShow) => levelRestartButton?.SceneObject.SetActive(isShow);
 
+    // The "under attack" arrows belong to play: every panel hides them.
     private void ShowPanels(bool gamePlay, bool complete, bool failed, bool paused, bool campaign)
     {
         Show(GamePlayCanvas, gamePlay);
+        Show(HudTrackerUI, gamePlay);
         Show(LevelCompleteCanvas, complete);
         Show(LevelFailedCanvas, failed);
         Show(LevelPausedCanvas, paused);

@@ -47,13 +47,14 @@ public sealed class AutoplayRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, "HostageTaker: the hostage is dead")]
-    [InlineData(4, "Hull escaped at CarEscapedCheckPoint")]
-    public void WithNoOneAtTheTriggerTheHostageDiesAtTheDeadlineAndTheCarEscapes(int level, string why)
+    [InlineData(3, "HostageTaker: the hostage is dead", "Level failed: The hostage was killed.")]
+    [InlineData(4, "Hull escaped at CarEscapedCheckPoint", "Level failed: The car escaped.")]
+    public void WithNoOneAtTheTriggerTheHostageDiesAtTheDeadlineAndTheCarEscapes(int level, string why, string reason)
     {
         var log = Run(level, autoplay: false);
 
         Assert.Equal(1, log.Count(l => l == "LevelFailed()"));
+        Assert.Equal(reason, log.Single(l => l.StartsWith("Level failed: ", StringComparison.Ordinal)));
         Assert.Contains(why, log);
         Assert.True(Array.IndexOf(log, why) < Array.IndexOf(log, "LevelFailed()"));
         Assert.DoesNotContain(log, l => l.StartsWith("LevelComplete()", StringComparison.Ordinal));

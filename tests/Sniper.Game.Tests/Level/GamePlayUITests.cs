@@ -18,7 +18,7 @@ public class GamePlayUITests
             case Operation.PlayOff: ui.ActivateGamePlayCanvas(false); break;
             case Operation.Pause: ui.ActivateLevelPause(); break;
             case Operation.Complete: ui.ActivateLevelComplete(7, 50, 3, "Hold the bridge", 240); break;
-            case Operation.Failed: ui.ActivateLevelFailed(); break;
+            case Operation.Failed: ui.ActivateLevelFailed(LevelFailure.CarEscaped); break;
             case Operation.CampaignOn: ui.SetCampaignCompletedGUI(true); break;
             case Operation.CampaignOff: ui.SetCampaignCompletedGUI(false); break;
         }
@@ -28,9 +28,9 @@ public class GamePlayUITests
     [Theory]
     [InlineData(Operation.PlayOn, "11" + "0000")]
     [InlineData(Operation.PlayOff, "00" + "0000")]
-    [InlineData(Operation.Pause, "0-" + "0010")]
-    [InlineData(Operation.Complete, "0-" + "1000")]
-    [InlineData(Operation.Failed, "0-" + "0100")]
+    [InlineData(Operation.Pause, "00" + "0010")]
+    [InlineData(Operation.Complete, "00" + "1000")]
+    [InlineData(Operation.Failed, "00" + "0100")]
     [InlineData(Operation.CampaignOn, "00" + "0001")]
     [InlineData(Operation.CampaignOff, "00" + "0000")]
     public void EachOperationSwitchesThePanelsAsTheTableSays(Operation operation, string expected)

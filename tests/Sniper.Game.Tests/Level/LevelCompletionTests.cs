@@ -47,8 +47,9 @@ public class LevelCompletionTests
 
     [Theory]
     [InlineData(2, true)]
-    [InlineData(1, false)] // the furthest level is behind the last one: no panel at all
-    public void TheLastLevelOfAMapShowsTheCampaignPanelAndStillPays(int furthest, bool panel)
+    [InlineData(0, false)] // played from the command line on a fresh save: a level won, not the map
+    [InlineData(1, false)]
+    public void TheLastLevelOfAMapShowsTheCampaignPanelOnceTheMapIsOpenElseTheLevelsPanel(int furthest, bool campaign)
     {
         using var level = new LevelScene { Zombies = 1, Levels = 3, Played = 2, Furthest = furthest }.Start();
         level.Kill();
@@ -56,9 +57,9 @@ public class LevelCompletionTests
         Assert.Equal(100, level.State.cash);
         Assert.Equal(2, level.State.golds);
         level.T.StepSeconds(0.5f);
-        Assert.Equal(panel, level.Hud.CampaignCanvas.IsShown);
-        Assert.Equal(panel, level.World.Clock.TimeScale == 0f);
-        Assert.False(level.Hud.CompleteCanvas.IsShown);
+        Assert.Equal(campaign, level.Hud.CampaignCanvas.IsShown);
+        Assert.Equal(!campaign, level.Hud.CompleteCanvas.IsShown);
+        Assert.Equal(0f, level.World.Clock.TimeScale);
         Assert.False(level.Hud.TrackerCanvas.IsShown);
     }
 
@@ -122,13 +123,14 @@ public class LevelCompletionTests
     }
 
     [Fact]
-    public void NothingMarksTheLevelDoneSoAKillBeforeTheClockStopsPaysAgain()
+    public void AKillAfterTheLevelIsWonNeitherCompletesNorPaysAgain()
     {
-        using var level = new LevelScene { Zombies = 1, Levels = 1 }.Start();
+        using var level = new LevelScene { Zombies = 2, Levels = 1, RequiredKills = 1 }.Start();
         level.Kill();
         level.T.Step();
         level.Kill();
-        Assert.Equal(200, level.State.cash);
-        Assert.Equal(4, level.State.golds);
+        Assert.Equal(100, level.State.cash);
+        Assert.Equal(2, level.State.golds);
+        Assert.Single(level.T.Log.Texts, l => l.Contains(" | True", StringComparison.Ordinal) || l.StartsWith("True", StringComparison.Ordinal));
     }
 }

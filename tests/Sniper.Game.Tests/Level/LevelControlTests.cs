@@ -28,13 +28,14 @@ public class LevelControlTests
         Assert.Equal(0f, level.World.Clock.TimeScale);
         Assert.True(level.Hud.PauseCanvas.IsShown);
         Assert.False(level.Hud.PlayCanvas.IsShown);
-        Assert.True(level.Hud.TrackerCanvas.IsShown);
+        Assert.False(level.Hud.TrackerCanvas.IsShown);
         Assert.False(level.World.Input.CursorLocked);
 
         level.T.Press(InputAction.Pause);
         Assert.Equal(1f, level.World.Clock.TimeScale);
         Assert.False(level.Hud.PauseCanvas.IsShown);
         Assert.True(level.Hud.PlayCanvas.IsShown);
+        Assert.True(level.Hud.TrackerCanvas.IsShown);
         Assert.True(level.World.Input.CursorLocked);
     }
 

@@ -1,3 +1,5 @@
+using Sniper.Game.Level;
+
 namespace Sniper.Game.Tests.Level;
 
 public class LevelFailureTests
@@ -15,7 +17,7 @@ public class LevelFailureTests
         Assert.Equal(0.15, level.World.Clock.Time - reported, 1e-4);
         Assert.Equal(0f, level.World.Clock.TimeScale);
         Assert.False(level.Hud.PlayCanvas.IsShown);
-        Assert.True(level.Hud.TrackerCanvas.IsShown);
+        Assert.False(level.Hud.TrackerCanvas.IsShown);
         Assert.False(level.Game.IsLevelFailed);
         Assert.Equal(0, level.State.cash);
     }
@@ -47,5 +49,25 @@ public class LevelFailureTests
         level.StepUntilStopped();
         Assert.True(level.Hud.CompleteCanvas.IsShown);
         Assert.False(level.Hud.FailedCanvas.IsShown);
+    }
+
+    [Theory]
+    [InlineData(LevelFailure.CivilianKilled, "A civilian was killed.")]
+    [InlineData(LevelFailure.HostageKilled, "The hostage was killed.")]
+    [InlineData(LevelFailure.CarEscaped, "The car escaped.")]
+    [InlineData(null, "You died.")]
+    public void TheFailedPanelSaysWhyAndASecondFailureKeepsTheFirstReason(LevelFailure? why, string text)
+    {
+        using var level = new LevelScene().Start();
+        level.Game.SkipCenimatic();
+        if (why is { } reported) level.Game.LevelFailed(reported);
+        else level.Player.ApplyDamage(1000f);
+        level.Game.LevelFailed(LevelFailure.CarEscaped == why ? LevelFailure.CivilianKilled : LevelFailure.CarEscaped);
+        level.StepUntilStopped();
+        level.T.Step();
+
+        Assert.True(level.Hud.FailedCanvas.IsShown);
+        Assert.Equal(text, level.Ui.failedReasonText!.Text);
+        Assert.Equal(why ?? LevelFailure.PlayerDied, level.Game.Failure);
     }
 }
