@@ -20,12 +20,12 @@ public static class ZombieBench
 {
     public static readonly int[] Counts = [100, 300, 1_000];
     private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 600;
+    private static readonly int MeasuredFrames = int.TryParse(Environment.GetEnvironmentVariable("ZOMBIE_BENCH_FRAMES"), out int n) ? n : 600;
     private const float Spread = 12f;
 
-    public static void Run()
+    public static void Run(IEnumerable<int> counts)
     {
-        foreach (int count in Counts) Console.WriteLine(Measure(count));
+        foreach (int count in counts) Console.WriteLine(Measure(count));
     }
 
     public static string Measure(int count)
