@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sniper.Desktop.Audio;
+using Sniper.Desktop.Rendering;
 using Sniper.Engine.Hosting;
 
 namespace Sniper.Desktop;
@@ -25,7 +26,8 @@ public static class DesktopHost
         {
             if (probe.WhyNoWindow is { } reason) throw new NoWindowException(reason);
         });
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        int samples = Multisampling.Choose(options, session.World.Preferences);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Multisampling.Flags(samples) | (options.Bench ? 0 : ConfigFlags.VSyncHint));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, game.Title);
         // Any further raylib call would crash without a window and its context.
@@ -36,9 +38,11 @@ public static class DesktopHost
             var world = session.World;
             Raylib.SetExitKey(KeyboardKey.Null);
             // Vsync paces the draws where the display has it; the target rate paces them where it does not (Xvfb).
+            // --bench leaves the draws unpaced, so its figures are what a frame costs.
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+            Raylib.SetTargetFPS(options.Bench ? 0 : refresh > 0 ? refresh : 60);
             world.Log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
+            Multisampling.NoteRenderer(world.Preferences, world.Log, samples);
             var stats = new FrameStats();
             using var frame = new FrameRenderer(options.Captures, screen);
             using var audio = new RaylibAudioOutput();
@@ -54,6 +58,7 @@ public static class DesktopHost
             {
                 world.Audio.AttachOutput(null);
                 world.Log.Info($"Window closed: {stats}");
+                if (options.Bench) Console.WriteLine(stats.BenchLine());
             }
         }
         finally

@@ -31,6 +31,9 @@ public sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         world3D.Draw(world, screen, worldCanvases);
         ui.DrawScreenCanvases(world);
+        stats.Drawn(world3D.DrawCalls, world3D.Instances);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
+        if (overlay) DrawFrameTimes(stats);
         if (world.Preferences.WriteProblem is { } problem) DrawNotSavedNote(screen, problem);
         shots?.SavePending(world.Log);
         // The loop stops stepping at a capture's frame; a capture for a frame already past is taken at once.
@@ -41,6 +44,19 @@ public sealed class FrameRenderer : IDisposable
         }
         stats.EndWork();
         Raylib.EndDrawing();
+    }
+
+    private bool overlay;
+
+    /// <summary>F3: frames a second, the 95th-percentile frame time and the 3-D draws of the last frame, top right.</summary>
+    private static void DrawFrameTimes(FrameStats stats)
+    {
+        const int size = 20;
+        var (fps, p95) = stats.Recent();
+        string text = FormattableString.Invariant($"{fps:0} fps  p95 {p95:0.0} ms  {stats.DrawCalls} draws  {stats.Instances} instances");
+        int x = Raylib.GetScreenWidth() - Raylib.MeasureText(text, size) - 10;
+        Raylib.DrawRectangle(x - 6, 4, Raylib.GetScreenWidth() - x + 2, size + 8, new Color(0, 0, 0, 170));
+        Raylib.DrawText(text, x, 8, size, Color.White);
     }
 
     /// <summary>A strip across the top of the window while the progress cannot be written.</summary>

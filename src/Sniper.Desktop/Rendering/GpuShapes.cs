@@ -17,9 +17,12 @@ public sealed class GpuShapes : IDisposable
         material.Shader = shader.Shader;
     }
 
-    public void DrawInstanced(Shape shape, InstanceList instances)
+    /// <returns>Whether a draw call was made: none for an empty list.</returns>
+    public bool DrawInstanced(Shape shape, InstanceList instances)
     {
-        if (instances.Count > 0) Raylib.DrawMeshInstanced(meshes[(int)shape], material, instances.Matrices, instances.Count);
+        if (instances.Count == 0) return false;
+        Raylib.DrawMeshInstanced(meshes[(int)shape], material, instances.Matrices, instances.Count);
+        return true;
     }
 
     private static Mesh Upload(ShapeMesh source)

@@ -22,12 +22,17 @@ public sealed class Renderer3D : IDisposable
 
     public Renderer3D() => shapes = new GpuShapes(shader);
 
+    /// <summary>Instanced draw calls and the instances they drew in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+    public int Instances { get; private set; }
+
     /// <summary>
     /// Draws the world from the main camera, or clears to black when no camera is on. <paramref name="inWorld"/>
     /// draws more into the 3-D pass, after the meshes and before the see-through ones.
     /// </summary>
     public void Draw(World world, Vector2 screenSize, Action<World, CameraView> inWorld)
     {
+        DrawCalls = Instances = 0;
         var camera = Camera.Main(world);
         if (camera == null)
         {
@@ -92,7 +97,9 @@ public sealed class Renderer3D : IDisposable
         {
             var list = drawList[pass, shape];
             if (blended) list.SortFarthestFirst();
-            shapes.DrawInstanced(shape, list);
+            if (!shapes.DrawInstanced(shape, list)) continue;
+            DrawCalls++;
+            Instances += list.Count;
         }
     }
 

@@ -14,6 +14,12 @@ public sealed record HostOptions
     public IReadOnlyList<(long Frame, string Path)> Captures { get; init; } = [];
     public bool Headless { get; init; }
 
+    /// <summary>--bench: the window draws as fast as it can and prints one line of frame figures at the end.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>--msaa: multisampling of the window for this run (0 off, 4), overriding the stored setting.</summary>
+    public int? Msaa { get; init; }
+
     /// <summary>--help: print the usage and stop.</summary>
     public bool Help { get; init; }
 
@@ -34,6 +40,8 @@ public sealed record HostOptions
           --record FILE         write the input as it is played to FILE, for --input to replay
           --capture FRAME:PATH  save a PNG of the window at that frame (may be given several times)
           --headless            run without a window, as fast as the machine allows
+          --bench               draw unpaced and print the frame times and draw calls at the end
+          --msaa off|4x         multisampling of the window for this run (default: off on software OpenGL)
           --help                print this list and stop
         """;
 
@@ -59,6 +67,11 @@ public sealed record HostOptions
                 case "--input": o = o with { InputFile = Value() }; break;
                 case "--record": o = o with { RecordFile = Value() }; break;
                 case "--headless": o = o with { Headless = true }; break;
+                case "--bench": o = o with { Bench = true }; break;
+                case "--msaa":
+                    string samples = Value();
+                    o = o with { Msaa = samples switch { "off" or "0" => 0, "4x" or "4" => 4, _ => throw new UsageException($"--msaa takes off or 4x, not \"{Diagnostics.OneLine.Quote(samples)}\".") } };
+                    break;
                 case "--help": o = o with { Help = true }; break;
                 case "--capture":
                     string v = Value();

@@ -26,6 +26,7 @@ public sealed class HostEntryTests : IDisposable
     [InlineData(new[] { "--input", "." }, HostEntry.CouldNotStart, "Input script . is a folder, not a file.")]
     [InlineData(new[] { "--data-dir", "" }, HostEntry.WrongCommandLine, "--data-dir needs a folder, not an empty name.")]
     [InlineData(new[] { "--data-dir", " " }, HostEntry.WrongCommandLine, "--data-dir needs a folder, not an empty name.")]
+    [InlineData(new[] { "--msaa", "8x" }, HostEntry.WrongCommandLine, "--msaa takes off or 4x, not \"8x\".")]
     [InlineData(new[] { "--crash-at", "4" }, HostEntry.Crashed, "The game crashed at frame 4 in scene 0: Test (ArgumentException: the test fault); the crash report is ")]
     public void EachStageEndsWithItsOwnCodeAndMessage(string[] args, int exitCode, string message)
     {
