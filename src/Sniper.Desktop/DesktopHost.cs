@@ -42,7 +42,7 @@ public static class DesktopHost
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(options.Bench ? 0 : refresh > 0 ? refresh : 60);
             world.Log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
-            Multisampling.NoteRenderer(world.Preferences, world.Log, samples);
+            Multisampling.NoteRenderer(world.Log, samples);
             var stats = new FrameStats();
             using var frame = new FrameRenderer(options.Captures, screen);
             using var audio = new RaylibAudioOutput();

@@ -10,14 +10,13 @@ namespace Sniper.Desktop.Rendering;
 /// Multisampling of the window, off or 4x. Raylib takes it before the window opens, so it is chosen from
 /// <c>--msaa</c>, else the preference <see cref="PreferenceKey"/> (0 or 4), else automatically: off on a
 /// software OpenGL renderer (Mesa's llvmpipe or softpipe), where it costs about half of every frame, 4x
-/// elsewhere. The automatic choice reads what the last window's renderer was (<see cref="SoftwareKey"/>),
-/// and on a first start guesses from the environment: LIBGL_ALWAYS_SOFTWARE, GALLIUM_DRIVER, or no GPU
-/// device under /dev/dri.
+/// elsewhere. Before the window the renderer is guessed from the environment: LIBGL_ALWAYS_SOFTWARE,
+/// GALLIUM_DRIVER, or no GPU device under /dev/dri; once the window is open its name is logged, with a
+/// hint when the guess was wrong.
 /// </summary>
 public static class Multisampling
 {
     public const string PreferenceKey = "Multisampling";
-    public const string SoftwareKey = "SoftwareRenderer";
 
     private const int GlRenderer = 0x1F01;
 
@@ -29,19 +28,18 @@ public static class Multisampling
     {
         if (options.Msaa is { } asked) return asked;
         if (preferences.HasKey(PreferenceKey)) return preferences.GetInt(PreferenceKey) >= 4 ? 4 : 0;
-        bool software = preferences.HasKey(SoftwareKey) ? preferences.GetInt(SoftwareKey) != 0 : SoftwareByEnvironment();
-        return software ? 0 : 4;
+        return SoftwareByEnvironment() ? 0 : 4;
     }
 
     public static ConfigFlags Flags(int samples) => samples >= 4 ? ConfigFlags.Msaa4xHint : 0;
 
-    /// <summary>With the window open: logs the renderer and remembers whether it is a software one, for the automatic choice.</summary>
-    public static void NoteRenderer(Preferences preferences, Log log, int samples)
+    /// <summary>With the window open: logs the renderer and the samples, with a hint when a software renderer multisamples.</summary>
+    public static void NoteRenderer(Log log, int samples)
     {
         string renderer = RendererName();
         bool software = IsSoftware(renderer);
-        if (renderer.Length > 0) preferences.SetInt(SoftwareKey, software ? 1 : 0);
-        log.Info($"Window: OpenGL renderer \"{renderer}\"{(software ? " (software)" : "")}, multisampling {(samples >= 4 ? "4x" : "off")}");
+        log.Info($"Window: OpenGL renderer \"{renderer}\"{(software ? " (software)" : "")}, multisampling {(samples >= 4 ? "4x" : "off")}" +
+                 (software && samples >= 4 ? "; --msaa off or the setting Multisampling 0 draws about twice as fast here" : ""));
     }
 
     public static bool IsSoftware(string renderer) =>
