@@ -74,19 +74,6 @@ public sealed class KitBlast : Component
         }
     }
 
-    private SceneObject Piece(string name, Shape shape, Color color, Vector3 position, float size, float lifetime, float growTo, bool lit)
-    {
-        var o = SceneObject.CreateChild(name);
-        o.Transform.Position = position;
-        o.Transform.LocalScale = new Vector3(size);
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        renderer.Lit = lit;
-        var effect = o.AddComponent<KitTimedEffect>();
-        effect.Lifetime = lifetime;
-        effect.GrowTo = growTo;
-        effect.Fade = color.A < 1f;
-        return o;
-    }
+    private SceneObject Piece(string name, Shape shape, Color color, Vector3 position, float size, float lifetime, float growTo, bool lit) =>
+        KitEffects.Spawn(World, SceneObject, name, shape, color, position, size, lifetime, growTo, lit);
 }

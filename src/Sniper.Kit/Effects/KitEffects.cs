@@ -1,25 +1,23 @@
 using System.Numerics;
 using Sniper.Engine;
-using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 
 namespace Sniper.Kit;
 
-/// <summary>The kit's one-off effects: bullet marks and blasts.</summary>
+/// <summary>The kit's one-off effects: bullet marks, and the growing, fading shapes blasts are made of.</summary>
 internal static class KitEffects
 {
     private static readonly Color ImpactColor = new(0.08f, 0.07f, 0.06f);
 
     public static void Impact(World world, Vector3 point, Vector3 normal) =>
-        Spawn(world, "Impact", Shape.Sphere, ImpactColor, point + normal * 0.01f, 0.06f, lifetime: 4f, growTo: 1f, lit: true);
+        Spawn(world, null, "Impact", Shape.Sphere, ImpactColor, point + normal * 0.01f, 0.06f, lifetime: 4f, growTo: 1f, lit: true);
 
-    public static void Blast(World world, Vector3 center, float radius, AudioClip? sound) => KitBlast.Play(world, center, radius, sound);
-
-    private static SceneObject Spawn(World world, string name, Shape shape, Color color, Vector3 position, float size,
+    /// <summary>A shape that grows (and, when see-through, fades) over its life, under <paramref name="parent"/> or at the root.</summary>
+    public static SceneObject Spawn(World world, SceneObject? parent, string name, Shape shape, Color color, Vector3 position, float size,
         float lifetime, float growTo, bool lit)
     {
-        var o = world.CreateObject(name);
+        var o = parent?.CreateChild(name) ?? world.CreateObject(name);
         o.Transform.Position = position;
         o.Transform.LocalScale = new Vector3(size);
         var renderer = o.AddComponent<MeshRenderer>();
@@ -29,7 +27,7 @@ internal static class KitEffects
         var effect = o.AddComponent<KitTimedEffect>();
         effect.Lifetime = lifetime;
         effect.GrowTo = growTo;
-        effect.Fade = !lit;
+        effect.Fade = color.A < 1f;
         return o;
     }
 }

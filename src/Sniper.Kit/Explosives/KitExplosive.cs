@@ -55,7 +55,7 @@ public sealed class KitExplosive : Component
             if (!body.IsKinematic && away.LengthSquared() > 1e-6f)
                 body.AddForce(Vector3.Normalize(away) * Force * MathX.Clamp01(1f - away.Length() / Radius), ForceMode.Impulse);
         }
-        KitEffects.Blast(World, center, Radius, Sound);
+        KitBlast.Play(World, center, Radius, Sound);
         KitHooks.Raise(World, h => h.OnExplosion(new KitExplosion(this, center, Radius), colliders));
         if (RemoveOnExplode) World.Destroy(SceneObject);
     }
