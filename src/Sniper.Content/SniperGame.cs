@@ -42,6 +42,9 @@ public sealed class SniperGame : IGame
 
     public string Usage => StartOptions.Usage;
 
+    /// <summary>Makes the folder opener of a run from the log; without it folders are only logged.</summary>
+    public Func<Log, IFolderOpener>? FolderOpener { get; set; }
+
     public int FirstScene => TitleScene;
 
     /// <summary>The checked game data, read on first use; a bad file throws <see cref="GameDataException"/>.</summary>
@@ -81,6 +84,7 @@ public sealed class SniperGame : IGame
         if (LinkOpener != null) services.Links = LinkOpener(world.Log, Data.Product.StoreAppPage);
         if (ScreenCapture != null) services.Screen = ScreenCapture();
         SceneUtilities.Screenshots(world);
+        if (FolderOpener != null) services.Folders = FolderOpener(world.Log);
         services.Web = new HttpWebDownloader(world.MainThread);
         services.InstalledApps = XdgInstalledApps.FromEnvironment();
         services.Catalogue = new SaveCatalogue(Data.Maps, Data.PrimaryWeapons, Data.SecondaryWeapons);
@@ -88,5 +92,8 @@ public sealed class SniperGame : IGame
         start.Choose(world, Data, options.Scene);
         if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));
         if (start.Dev) world.KeepAlive(world.CreateObject(nameof(zzzTest)).AddComponent<zzzTest>().SceneObject);
+        // The player's settings hold from the first scene on; a new scene's player camera takes them too.
+        PlayerSettings.Load(world.Preferences).Apply(world);
+        world.SceneLoaded += _ => PlayerSettings.Load(world.Preferences).Apply(world);
     }
 }

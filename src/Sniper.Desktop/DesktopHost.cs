@@ -52,7 +52,7 @@ public static class DesktopHost
             world.Input.AddSource(latch);
             try
             {
-                session.Run(() => Loop(session, window, latch, frame, stats, ScreenSaver.FromPath()));
+                session.Run(() => Loop(session, window, latch, frame, stats, ScreenSaver.FromPath(), new DesktopSettings()));
             }
             finally
             {
@@ -70,6 +70,7 @@ public static class DesktopHost
 
     /// <summary>
     /// The window's frame loop. Each draw frame, in this order:
+    ///  0. the window follows the player's settings (mode, size, vsync, frame cap; a pause on focus loss);
     ///  1. the window's input is read once into the latch (raylib polled it at the end of the last draw);
     ///  2. the real time since the last draw buys 0, 1 or a few logic steps of 1/60 s (at most
     ///     <see cref="FixedStepLoop.MaxStepsPerDraw"/>, the rest dropped); each step takes its input from the latch;
@@ -78,13 +79,15 @@ public static class DesktopHost
     ///  4. the sounds the steps started or stopped reach the sound device;
     ///  5. the screensaver is held off while a level is played in the focused window.
     /// </summary>
-    private static void Loop(HostSession session, RaylibInput window, InputLatch latch, FrameRenderer frame, FrameStats stats, ScreenSaver screenSaver)
+    private static void Loop(HostSession session, RaylibInput window, InputLatch latch, FrameRenderer frame, FrameStats stats, ScreenSaver screenSaver,
+        DesktopSettings settings)
     {
         var world = session.World;
         while (!session.IsOver && !Raylib.WindowShouldClose())
         {
             float interval = Raylib.GetFrameTime();
             stats.BeginFrame(interval);
+            settings.Apply(world);
             world.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             latch.Collect(window, world.Clock.FrameCount + 1);
             stats.Steps(session.Advance(interval, frame.NextCapture));

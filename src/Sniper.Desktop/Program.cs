@@ -6,9 +6,10 @@ using Sniper.Engine.Hosting;
 var game = new SniperGame();
 return HostEntry.Run(game, args, (_, options) =>
 {
-    if (options.Headless) return HeadlessHost.Run(game, options); // without a window links are only logged
+    if (options.Headless) return HeadlessHost.Run(game, options); // without a window links and folders are only logged
     game.LinkOpener = (log, storeAppPage) => new SystemLinkOpener(log, storeAppPage);
     var screen = new DesktopScreenCapture();
     game.ScreenCapture = () => screen;
+    game.FolderOpener = log => new SystemFolderOpener(log);
     return DesktopHost.Run(game, options, screen);
 });

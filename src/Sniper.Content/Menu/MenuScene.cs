@@ -9,6 +9,7 @@ using Sniper.Game.Campaign;
 using Sniper.Game.Core;
 using Sniper.Game.Economy;
 using Sniper.Game.Menus;
+using Sniper.Game.Platform;
 
 namespace Sniper.Content.Menu;
 
@@ -57,7 +58,9 @@ public static class MenuScene
         MissionScreenBuilder.Build(missions, menu, maps);
         StoreScreenBuilder.Build(armory, ArmoryScreenBuilder.Build(armory, menu), menu, maps, store ?? StoreData.Empty);
         var popups = PopupsBuilder.Build(scene, menu);
-        OptionsScreenBuilder.Build(popups.Canvas.SceneObject, options);
+        var services = PlatformServices.Of(scene.World);
+        OptionsScreenBuilder.Build(popups.Canvas.SceneObject, options, new SettingsEditor(scene.World), services.DataFolder,
+            () => services.Folders.Open(services.DataFolder));
         PopupsBuilder.AddOptions(menu, options);
         PromoAdsBuilder.Build(scene, new(homeParts.PromoSlot, Alignment.BottomRight, Vector2.Zero), new(menu.exitPanel!, Alignment.Center, PromoAdsBuilder.BelowExitCard));
         LoadingScreenBuilder.Build(scene, menu.levelLoader);

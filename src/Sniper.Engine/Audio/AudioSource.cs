@@ -56,6 +56,9 @@ public sealed class AudioSource : Component
     /// <summary>Heard from the object's position: quieter with distance from the listener and panned to its side.</summary>
     public bool Spatial { get; set; }
 
+    /// <summary>Mixed with the music or with the effects (the default).</summary>
+    public AudioBus Bus { get; set; }
+
     /// <summary>Within this distance a spatial source plays at full volume; beyond it the volume falls as MinDistance / distance.</summary>
     public float MinDistance { get; set; } = 5f;
 

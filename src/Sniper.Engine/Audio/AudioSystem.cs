@@ -19,6 +19,8 @@ public sealed class AudioSystem(Clock clock, Log log)
     private bool silenceReported;
     private long lastVoiceId;
     private float masterVolume = 1f;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
     private (long frame, Transform? listener) listenerOfFrame = (-1, null);
 
     public Clock Clock { get; } = clock;
@@ -30,6 +32,22 @@ public sealed class AudioSystem(Clock clock, Log log)
         get => masterVolume;
         set => masterVolume = ClampVolume(value);
     }
+
+    /// <summary>Scales the voices of music sources, 0..1, under the master volume.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = ClampVolume(value);
+    }
+
+    /// <summary>Scales the voices of every other source, 0..1, under the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = ClampVolume(value);
+    }
+
+    internal float BusVolume(AudioBus bus) => masterVolume * (bus == AudioBus.Music ? musicVolume : effectsVolume);
 
     /// <summary>The voices sounding now (paused ones included); ended ones have been dropped.</summary>
     public IReadOnlyList<Voice> Voices

@@ -36,13 +36,13 @@ public sealed class Voice
 
     public float Pitch => Source.Pitch;
 
-    /// <summary>Output volume 0..1: master × source volume × one-shot volume × distance; 0 while the source is muted.</summary>
+    /// <summary>Output volume 0..1: master × the source's bus × source volume × one-shot volume × distance; 0 while the source is muted.</summary>
     public float Volume
     {
         get
         {
             if (Source.Mute) return 0f;
-            float v = system.MasterVolume * Source.Volume * gain;
+            float v = system.BusVolume(Source.Bus) * Source.Volume * gain;
             return Source.Spatial ? v * system.Placement(Source).gain : v;
         }
     }

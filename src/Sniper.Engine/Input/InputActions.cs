@@ -108,7 +108,12 @@ public sealed class InputActions
     /// Mouse look this frame during play: X right, Y up, one unit per <see cref="InputState.MouseAxisPixels"/>
     /// pixels of movement of the captured cursor.
     /// </summary>
-    public Vector2 Look => Context == InputContext.Play ? new Vector2(keys.MouseDelta.X, -keys.MouseDelta.Y) / keys.MouseAxisPixels : Vector2.Zero;
+    public Vector2 Look => Context == InputContext.Play
+        ? new Vector2(keys.MouseDelta.X, InvertLookY ? keys.MouseDelta.Y : -keys.MouseDelta.Y) / keys.MouseAxisPixels
+        : Vector2.Zero;
+
+    /// <summary>Moving the mouse away from the player looks down instead of up.</summary>
+    public bool InvertLookY { get; set; }
 
     /// <summary>This frame's changes, whatever the context: what a recording keeps.</summary>
     internal bool WentDown(InputAction action) => pressed[(int)action];

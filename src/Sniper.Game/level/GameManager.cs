@@ -4,6 +4,7 @@ using Sniper.Game.Ads;
 using Sniper.Game.Campaign;
 using Sniper.Game.Core;
 using Sniper.Game.Platform;
+using Sniper.Game.Player;
 using Sniper.Game.Enemies;
 using Sniper.Game.Menus;
 using Sniper.Kit;
@@ -192,7 +193,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Look sensitivity := the stored multiplier × <paramref name="multiplayer"/> (2 while zoomed).</summary>
     public void SetSensitivity(int multiplayer)
     {
-        touchpadSensitivity = Saves.state.sensitivityMultiplyer * multiplayer;
+        // The desktop's mouse or scoped sensitivity scales the stored one.
+        touchpadSensitivity = Saves.state.sensitivityMultiplyer * multiplayer
+            * PlayerSettings.Load(World.Preferences).LookScale(multiplayer > ZoomState.UnzoomedSensitivity);
         if (Player?.GetComponentInChildren<ITouchLookSensitivity>(includeInactive: true) is { } look)
             look.Sensitivity = touchpadSensitivity;
     }

@@ -40,6 +40,15 @@ public sealed class PlatformServices : Component
         set => screen = value;
     }
 
+    private IFolderOpener? folders;
+
+    /// <summary>Shows the data folder in the file manager (the options' button).</summary>
+    public IFolderOpener Folders
+    {
+        get => folders ??= new HeadlessFolderOpener(World.Log);
+        set => folders = value;
+    }
+
     public IWebDownloader Web { get; set; } = new OfflineWebDownloader();
 
     public IInstalledApps InstalledApps { get; set; } = new XdgInstalledApps([]);

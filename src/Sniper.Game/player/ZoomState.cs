@@ -7,7 +7,7 @@ namespace Sniper.Game.Player;
 
 /// <summary>
 /// The zoom toggle, on the on-screen zoom button. A press of the button (wired to <see cref="Press"/>) or of
-/// the zoom action flips it and sets the look sensitivity: times 2 as the scope turns on, times 1 as
+/// the zoom action flips it (or, set to hold, raises it while held) and sets the look sensitivity: times 2 as the scope turns on, times 1 as
 /// it turns off. Releasing does nothing.
 /// </summary>
 public sealed class ZoomState : Component
@@ -32,8 +32,13 @@ public sealed class ZoomState : Component
     }
 
     // The zoom action counts only while the on-screen button shows (not in the intro, pause or result panels).
+    // With hold-to-zoom in the settings the scope is up only while the action is held.
     protected override void OnFrame()
     {
-        if (World.Input.Actions.Pressed(InputAction.Zoom) && GetComponentInParent<Canvas>() is not { IsShown: false }) Press();
+        if (GetComponentInParent<Canvas>() is { IsShown: false }) return;
+        var actions = World.Input.Actions;
+        bool hold = Menus.PlayerSettings.IsHoldToZoom(World.Preferences);
+        if (actions.Pressed(InputAction.Zoom) && !(hold && IsZoom)) Press();
+        else if (hold && IsZoom && actions.Released(InputAction.Zoom)) Press();
     }
 }

@@ -156,9 +156,9 @@ public sealed class MenuTests : IDisposable
         m.T.Click(m.Parts.Home.Find("OptionsButton")!.GetComponent<UiButton>()!);
         var options = m.Options;
         Assert.True(options.optionPanel!.ActiveSelf);
-        m.T.Click(Button("OptionsPanel/Card/MusicButton"));
-        m.T.Click(Button("OptionsPanel/Card/SoundButton"));
-        m.T.Click(Button("OptionsPanel/Card/SensitivityRow/ReduceButton"));
+        m.T.Click(Button("OptionsPanel/Card/GameTab/MusicButton"));
+        m.T.Click(Button("OptionsPanel/Card/GameTab/SoundButton"));
+        m.T.Click(Button("OptionsPanel/Card/GameTab/SensitivityRow/ReduceButton"));
         Assert.Equal("80 %", options.sensitivityPercentageText!.Text);
         var music = m.World.FindFirst<BackgroundMusic>()!.audio!;
         Assert.False(music.IsPlaying);
