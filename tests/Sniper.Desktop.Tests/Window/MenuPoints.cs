@@ -15,15 +15,21 @@ public static class MenuPoints
 {
     private static readonly Lazy<Dictionary<string, Vector2>> points = new(Measure);
 
-    public const string HomePlay = "MenuContainer/HomeScreen/PlayButton";
-    public const string HomeOptions = "MenuContainer/HomeScreen/OptionsButton";
-    public const string HomeAddEnergy = "MenuContainer/HomeScreen/EnergyRow/AddEnergyButton";
-    public const string FirstMap = "MenuContainer/MissionScreen/MapSide/MapPanel/MapButtonPanel/Map0";
-    public const string FirstLevel = "MenuContainer/MissionScreen/MapSide/LevelPanel0/LevelButtonPanel/Level0";
-    public const string Campaign = "MenuContainer/MissionScreen/MissionSide/CompaignButton";
-    public const string MissionPlay = "MenuContainer/MissionScreen/MissionSide/PlayButton";
+    public const string HomePlay = "MenuCanvas/MenuContainer/HomeScreen/PlayButton";
+    public const string HomeOptions = "MenuCanvas/MenuContainer/HomeScreen/OptionsButton";
+    public const string HomeAddEnergy = "MenuCanvas/MenuContainer/HomeScreen/EnergyRow/AddEnergyButton";
+    public const string FirstMap = "MenuCanvas/MenuContainer/MissionScreen/MapSide/MapPanel/MapButtonPanel/Map0";
+    public const string FirstLevel = "MenuCanvas/MenuContainer/MissionScreen/MapSide/LevelPanel0/LevelButtonPanel/Level0";
+    public const string Campaign = "MenuCanvas/MenuContainer/MissionScreen/MissionSide/CompaignButton";
+    public const string MissionPlay = "MenuCanvas/MenuContainer/MissionScreen/MissionSide/PlayButton";
+    public const string SettingsTab = "PopupCanvas/OptionsPanel/Card/SettingsTabButton";
+    public const string KeysTab = "PopupCanvas/OptionsPanel/Card/KeysTabButton";
+    public const string InvertY = "PopupCanvas/OptionsPanel/Card/SettingsTab/InvertY/Button";
+    public const string ReloadKeys = "PopupCanvas/OptionsPanel/Card/KeysTab/reload/Keys";
 
-    /// <summary>The centre of the control at <paramref name="path"/> below the menu canvas, in window pixels.</summary>
+    private static readonly string[] all = [HomePlay, HomeOptions, HomeAddEnergy, FirstMap, FirstLevel, Campaign, MissionPlay, SettingsTab, KeysTab, InvertY, ReloadKeys];
+
+    /// <summary>The centre of the control at <paramref name="path"/> (a root object's name, then names below it), in window pixels.</summary>
     public static Vector2 Of(string path) => points.Value[path];
 
     public static string Click(int frame, string path)
@@ -37,12 +43,16 @@ public static class MenuPoints
         using var t = new TestWorld(scenes: new SniperGame().CreateScenes());
         GameAssets.Register(t.World);
         t.World.LoadScene(MenuScene.Index);
-        var canvas = t.World.ActiveScene.Roots.First(o => o.Name == "MenuCanvas");
-        return new[] { HomePlay, HomeOptions, HomeAddEnergy, FirstMap, FirstLevel, Campaign, MissionPlay }
-            .ToDictionary(path => path, path => OnView(canvas.Find(path) ?? throw new KeyNotFoundException(path)));
+        return all.ToDictionary(path => path, path =>
+        {
+            string root = path[..path.IndexOf('/')];
+            var found = t.World.ActiveScene.Roots.First(o => o.Name == root).Find(path[(root.Length + 1)..]);
+            return OnView(found ?? throw new KeyNotFoundException(path));
+        });
     }
 
     // Moves the point by the offset of its screen from home: the container brings that screen to the window.
+    // A pop-up's root fills the window, so its controls stay where they are.
     private static Vector2 OnView(SceneObject control)
     {
         var centre = control.GetComponent<UiRect>()!.ScreenRect.Center;

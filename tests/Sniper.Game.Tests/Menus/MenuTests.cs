@@ -198,4 +198,48 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(0.1f, m.State.sensitivityMultiplyer);
         Assert.Equal(1f, options.sensitivityFillBar!.FillAmount);
     }
+
+    [Fact]
+    public void AKeyPressRebindsAnActionShowsAClashAndEscapeCancelsWithoutClosingTheOptions()
+    {
+        Open();
+        m.Options.OpenOptionPanel();
+        m.T.Click(Button("OptionsPanel/Card/KeysTabButton"));
+        var rebinder = m.World.FindFirst<KeyRebinder>()!;
+        m.T.Click(Button("OptionsPanel/Card/KeysTab/reload/Keys"));
+        Press(Key.Space);
+        var table = m.World.Input.Actions;
+        Assert.Equal([Key.Space], table.BindingsOf(InputAction.Reload));
+        Assert.Equal("Space is now RELOAD and also JUMP: change one of them", rebinder.status!.Text);
+        Assert.Equal("Space", m.Parts.Popups.SceneObject.Find("OptionsPanel/Card/KeysTab/reload/Keys/Label")!.GetComponent<UiText>()!.Text);
+
+        m.T.Click(Button("OptionsPanel/Card/KeysTab/reload/Keys"));
+        Press(Key.Escape);
+        Assert.Equal([Key.Space], table.BindingsOf(InputAction.Reload));
+        Assert.True(m.Options.optionPanel!.ActiveSelf);
+        Press(Key.Escape); // now it is the menu's back again
+        Assert.False(m.Options.optionPanel.ActiveSelf);
+
+        m.Options.OpenOptionPanel();
+        m.T.Click(Button("OptionsPanel/Card/KeysTab/ResetButton"));
+        Assert.Equal([Key.R], table.BindingsOf(InputAction.Reload));
+    }
+
+    [Fact]
+    public void TheDesktopSettingsApplyAtOnceAndAreKeptAcrossARestart()
+    {
+        Open();
+        m.Options.OpenOptionPanel();
+        m.T.Click(Button("OptionsPanel/Card/SettingsTabButton"));
+        m.T.Click(Button("OptionsPanel/Card/SettingsTab/InvertY/Button"));
+        m.T.Click(Button("OptionsPanel/Card/SettingsTab/Zoom/Button"));
+        Assert.True(m.World.Input.Actions.InvertLookY);
+        m.Parts.Popups.SceneObject.Find("OptionsPanel/Card/SettingsTab/MusicVolume/Slider")!.GetComponent<UiSlider>()!.Value = 0.25f;
+        Assert.Equal(0.25f, m.World.Audio.MusicVolume);
+
+        m.Restart(System.TimeSpan.Zero);
+        var kept = PlayerSettings.Load(m.World.Preferences);
+        Assert.Equal((true, true, 0.25f), (kept.InvertY, kept.HoldToZoom, kept.MusicVolume));
+        Assert.Equal("ON", m.Parts.Popups.SceneObject.Find("OptionsPanel/Card/SettingsTab/InvertY/Button/Label")!.GetComponent<UiText>()!.Text);
+    }
 }
