@@ -3,6 +3,7 @@ using Sniper.Content.Art;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
+using Sniper.Game.Ads;
 using Sniper.Game.Menus;
 using static Sniper.Content.Hud.HudParts;
 using static Sniper.Content.Menu.MenuParts;
@@ -10,7 +11,7 @@ using static Sniper.Content.Menu.MenuParts;
 namespace Sniper.Content.Menu;
 
 /// <summary>
-/// The options panel, in three tabs: the game's music, sound and look sensitivity; the desktop settings;
+/// The options panel, in three tabs: the game's music, sound, look sensitivity and ads between levels; the desktop settings;
 /// the key bindings.
 /// </summary>
 internal static class OptionsScreenBuilder
@@ -84,6 +85,7 @@ internal static class OptionsScreenBuilder
         options.musicBtnImage = Switch(tab, "MusicButton", "MUSIC", -150f, options.SetMusic);
         options.soundBtnImage = Switch(tab, "SoundButton", "SOUND", 150f, options.SetSound);
         Sensitivity(tab, options);
+        AdsBetweenLevels(tab);
     }
 
     private static UiImage Switch(SceneObject tab, string name, string caption, float x, Action onTap)
@@ -111,5 +113,15 @@ internal static class OptionsScreenBuilder
         options.sensitivityFillBar = Bar(row, "SensitivityBar", Alignment.Left, new Vector2(84f, 0f), new Vector2(330f, 28f), HudStyle.Amber);
         options.sensitivityPercentageText = Label(row, "SensitivityText", "", 28f, Alignment.Right, HudStyle.Ink);
         options.sensitivityPercentageText.Place(Alignment.Right, new Vector2(-80f, 0f), new Vector2(110f, 40f));
+    }
+
+    /// <summary>The "ads between levels" switch: banners and interstitials on or off; rewarded videos stay.</summary>
+    private static void AdsBetweenLevels(SceneObject tab)
+    {
+        var row = Group(tab, "AdsRow", Alignment.Top, new Vector2(0f, TabTop + 340f), new Vector2(620f, 56f));
+        Label(row, "AdsCaption", "ADS BETWEEN LEVELS", 24f, Alignment.Left, HudStyle.Ink).Place(Alignment.Left, Vector2.Zero, new Vector2(400f, 40f));
+        var toggle = UiFactory.Toggle(row, "AdsToggle", AdsManager.Instance.AdsBetweenLevels);
+        toggle.Layout.At(Alignment.Right, Vector2.Zero, new Vector2(56f, 56f));
+        toggle.ValueChanged += on => AdsManager.Instance.AdsBetweenLevels = on;
     }
 }

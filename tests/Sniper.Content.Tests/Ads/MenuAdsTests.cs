@@ -61,7 +61,7 @@ public sealed class MenuAdsTests : IDisposable
         Assert.True(overlay.BannerCanvas.IsShown);
         Assert.Equal(AdPosition.Top, overlay.Networks.Screen.Banner!.Position);
 
-        var toggle = t.World.FindByName("PopupCanvas")!.Find("OptionsPanel/Card/AdsRow/AdsToggle")!.GetComponent<UiToggle>()!;
+        var toggle = t.World.FindByName("PopupCanvas")!.Find("OptionsPanel/Card/GameTab/AdsRow/AdsToggle")!.GetComponent<UiToggle>()!;
         Assert.True(toggle.IsOn);
         t.World.FindFirst<OptionsManager>()!.OpenOptionPanel();
         toggle.Tap();
