@@ -12,7 +12,8 @@ namespace Sniper.Desktop;
 public sealed class DesktopSettings
 {
     private PlayerSettings? applied;
-    private bool wasFocused = true;
+    // Unknown until the first frame: a window that never had the focus (no window manager) never loses it.
+    private bool? wasFocused;
 
     /// <summary>Runs once per draw frame, before the logic steps.</summary>
     public void Apply(World world)
@@ -21,7 +22,7 @@ public sealed class DesktopSettings
         if (applied is not { } last || !WindowPart(last).Equals(WindowPart(wanted))) ApplyWindow(world, wanted);
         applied = wanted;
         bool focused = Raylib.IsWindowFocused();
-        if (wasFocused && !focused && wanted.PauseOnFocusLoss && world.Input.Actions.Context == InputContext.Play)
+        if (wasFocused == true && !focused && wanted.PauseOnFocusLoss && world.Input.Actions.Context == InputContext.Play)
         {
             world.Input.Inject(InputEvent.ActionDown(InputAction.Pause));
             world.Input.Inject(InputEvent.ActionUp(InputAction.Pause));
