@@ -11,7 +11,9 @@ namespace Sniper.Desktop;
 /// </summary>
 public sealed class DesktopSettings
 {
-    private PlayerSettings? applied;
+    // What the window is now; at start what the host opened it with, so default settings change nothing.
+    private (WindowMode Mode, int Width, int Height, bool VSync, int? Cap) window = (WindowMode.Windowed, DesktopHost.Width, DesktopHost.Height, true, null);
+
     // Unknown until the first frame: a window that never had the focus (no window manager) never loses it.
     private bool? wasFocused;
 
@@ -19,8 +21,7 @@ public sealed class DesktopSettings
     public void Apply(World world)
     {
         var wanted = PlayerSettings.Load(world.Preferences);
-        if (applied is not { } last || !WindowPart(last).Equals(WindowPart(wanted))) ApplyWindow(world, wanted);
-        applied = wanted;
+        ApplyWindow(world, wanted);
         bool focused = Raylib.IsWindowFocused();
         if (wasFocused == true && !focused && wanted.PauseOnFocusLoss && world.Input.Actions.Context == InputContext.Play)
         {
@@ -30,18 +31,26 @@ public sealed class DesktopSettings
         wasFocused = focused;
     }
 
-    private static (WindowMode, int, int, bool, int) WindowPart(PlayerSettings s) => (s.WindowMode, s.WindowWidth, s.WindowHeight, s.VSync, s.FrameCap);
-
-    private static void ApplyWindow(World world, PlayerSettings s)
+    private void ApplyWindow(World world, PlayerSettings s)
     {
-        bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        bool fullscreen = Raylib.IsWindowFullscreen();
-        if (fullscreen != (s.WindowMode == WindowMode.Fullscreen)) Raylib.ToggleFullscreen();
-        if (borderless != (s.WindowMode == WindowMode.Borderless)) Raylib.ToggleBorderlessWindowed();
-        if (s.WindowMode == WindowMode.Windowed) Raylib.SetWindowSize(s.WindowWidth, s.WindowHeight);
-        if (s.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        Raylib.SetTargetFPS(s.FrameCap);
+        var now = window;
+        if (s.WindowMode != now.Mode)
+        {
+            if ((now.Mode == WindowMode.Fullscreen) != (s.WindowMode == WindowMode.Fullscreen)) Raylib.ToggleFullscreen();
+            if ((now.Mode == WindowMode.Borderless) != (s.WindowMode == WindowMode.Borderless)) Raylib.ToggleBorderlessWindowed();
+        }
+        if (s.WindowMode == WindowMode.Windowed && (s.WindowMode != now.Mode || s.WindowWidth != now.Width || s.WindowHeight != now.Height))
+            Raylib.SetWindowSize(s.WindowWidth, s.WindowHeight);
+        if (s.VSync != now.VSync)
+        {
+            if (s.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        // The host's own pace stands until a cap is chosen that differs from it.
+        if (now.Cap is { } cap ? cap != s.FrameCap : s.FrameCap != 60) Raylib.SetTargetFPS(s.FrameCap);
+        var next = (s.WindowMode, s.WindowWidth, s.WindowHeight, s.VSync, (int?)(now.Cap is null && s.FrameCap == 60 ? null : s.FrameCap));
+        if (next == now) return;
+        window = next;
         world.Log.Info($"Window: {s.WindowMode}, {s.WindowWidth} x {s.WindowHeight}, vsync {(s.VSync ? "on" : "off")}, frame cap {(s.FrameCap > 0 ? s.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none")}");
     }
 }
