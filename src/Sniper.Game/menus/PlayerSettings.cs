@@ -41,7 +41,8 @@ public sealed record PlayerSettings
     public int WindowHeight { get; init; } = 720;
     public bool VSync { get; init; } = true;
     public int FrameCap { get; init; } = 60;
-    public bool PauseOnFocusLoss { get; init; } = true;
+    /// <summary>Off by default: windows side by side (and test runs on one display) take the focus from one another.</summary>
+    public bool PauseOnFocusLoss { get; init; }
 
     public static PlayerSettings Load(Preferences p)
     {
@@ -61,7 +62,7 @@ public sealed record PlayerSettings
             WindowHeight = Math.Clamp(p.GetInt(Key(nameof(WindowHeight)), d.WindowHeight), 480, 4320),
             VSync = p.GetInt(Key(nameof(VSync)), 1) != 0,
             FrameCap = FrameCaps.Contains(p.GetInt(Key(nameof(FrameCap)), d.FrameCap)) ? p.GetInt(Key(nameof(FrameCap)), d.FrameCap) : d.FrameCap,
-            PauseOnFocusLoss = p.GetInt(Key(nameof(PauseOnFocusLoss)), 1) != 0,
+            PauseOnFocusLoss = p.GetInt(Key(nameof(PauseOnFocusLoss))) != 0,
         };
     }
 
