@@ -25,6 +25,7 @@ public static class GameAssets
         (nameof(KitSounds.Explosion), KitSounds.Explosion),
         (nameof(KitSounds.DeathCry), KitSounds.DeathCry),
         (GameSounds.ButtonClick, WorldSounds.ButtonClick),
+        (GameSounds.HeadshotDing, WorldSounds.HeadshotDing),
         (GameSounds.Footstep, WorldSounds.Footstep),
         (GameSounds.CarEngine, WorldSounds.CarEngine),
         (GameSounds.ZombieGroan, CreatureSounds.ZombieGroan),
@@ -68,6 +69,7 @@ public static class GameAssets
         (GameIcons.MissionLocked, MissionArt.Locked),
         .. MarkerArrows.Names.Select((name, turn) => MarkerArrow(name, MarkerArrows.Degrees(turn))),
         (GameIcons.SniperScope, ScopeArt.Draw),
+        (GameIcons.HitMarker, HitMarkerArt.Draw),
         (GameIcons.BarFill, () => ArtBrush.Paint(GameIcons.BarFill, HudIconArt.BarFill, HudIconArt.BarFillWidth, HudIconArt.BarFillHeight)),
     ];
 

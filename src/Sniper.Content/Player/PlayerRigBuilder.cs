@@ -1,4 +1,8 @@
 using System.Numerics;
+using Sniper.Content.Art;
+using Sniper.Content.Hud;
+using Sniper.Content.Sounds;
+using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
 using Sniper.Engine.Scenes;
@@ -70,11 +74,12 @@ public static class PlayerRigBuilder
             crosshair.scopeImage = scopeImage;
         }
 
+        var feedback = HitFeedback(scene);
         body.SetActive(true);
         return new PlayerRig
         {
             Body = body, Player = player, View = view, Rack = rack, Loadout = loadout, Controller = controller, Move = move,
-            Health = health, Look = look, Zoom = zoom, Slider = slider, Radar = radar, Hud = hud, ScopeImage = scopeImage,
+            Health = health, Look = look, Zoom = zoom, Slider = slider, Radar = radar, Hud = hud, ScopeImage = scopeImage, Feedback = feedback,
             MoveLeftButton = controls.Left, MoveRightButton = controls.Right,
         };
     }
@@ -102,6 +107,23 @@ public static class PlayerRigBuilder
         right.Pressed += move.MoveRight;
         right.Released += move.StopMove;
         return move;
+    }
+
+    // Above the scope, below the HUD's panels: the hit marker at the reticle and its caption under it.
+    private static HitFeedback HitFeedback(Scene scene)
+    {
+        var canvas = HudParts.Canvas(scene, "HitFeedback", ScopeOverlayBuilder.ScopeOrder + 1).SceneObject;
+        var feedback = canvas.AddComponent<HitFeedback>();
+        feedback.marker = UiFactory.Image(canvas, "HitMarker", scene.World.Assets.Picture(GameIcons.HitMarker));
+        feedback.marker.Layout.At(Alignment.Center, Vector2.Zero, new Vector2(48f));
+        feedback.caption = UiFactory.Text(canvas, "HitCaption", "", 34f);
+        feedback.caption.Layout.At(Alignment.Center, new Vector2(0f, 70f), new Vector2(420f, 48f));
+        feedback.caption.Outline = Color.Black;
+        feedback.voice = canvas.AddComponent<AudioSource>();
+        feedback.headshotSound = scene.World.Assets.Clip(GameSounds.HeadshotDing);
+        feedback.marker.SceneObject.SetActive(false);
+        feedback.caption.SceneObject.SetActive(false);
+        return feedback;
     }
 
     private static ScopeSlider Slider(SceneObject hud, UiSlider control, KitWeaponRack rack, KitPlayer player)

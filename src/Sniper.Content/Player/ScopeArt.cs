@@ -9,7 +9,7 @@ namespace Sniper.Content.Player;
 /// <summary>
 /// The sniper scope as seen by the eye at the eyepiece (<see cref="GameIcons.SniperScope"/>), <see cref="Size"/> pixels square: a
 /// dark surround, a clear lens with a soft shadow inside its metal edge, and a mil-dot reticle (fine cross
-/// hairs, heavy posts at the left, right and bottom, four dots each way, a red centre dot).
+/// hairs, heavy posts at the left, right and bottom, four dots each way, an open centre with a fine red dot).
 /// </summary>
 internal static class ScopeArt
 {
@@ -21,6 +21,7 @@ internal static class ScopeArt
     private static readonly Vector2 Centre = new(Size / 2f);
     private const float Lens = 492f;
     private const float DotSpacing = Size / 20f;
+    private const float OpenCentre = 14f;
     private static readonly Color Ink = new(0.02f, 0.02f, 0.025f, 0.95f);
 
     public static Picture Draw()
@@ -44,13 +45,14 @@ internal static class ScopeArt
     private static void Reticle(PictureCanvas c)
     {
         float post = Lens * 0.5f;
-        c.Fill(Line(Centre - new Vector2(Lens, 0f), Centre + new Vector2(Lens, 0f), 2.5f), Ink);
-        c.Fill(Line(Centre - new Vector2(0f, Lens), Centre + new Vector2(0f, Lens), 2.5f), Ink);
+        // The cross hairs stop short of the centre so a distant head stays visible; a fine dot marks the aim.
+        foreach (var direction in (ReadOnlySpan<Vector2>)[-Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY, Vector2.UnitY])
+            c.Fill(Line(Centre + direction * OpenCentre, Centre + direction * Lens, 2.5f), Ink);
         foreach (var direction in (ReadOnlySpan<Vector2>)[-Vector2.UnitX, Vector2.UnitX, Vector2.UnitY])
             c.Fill(Line(Centre + direction * (Lens + 8f), Centre + direction * post, 13f), Ink);
         foreach (var direction in (ReadOnlySpan<Vector2>)[-Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY, Vector2.UnitY])
             for (int k = 1; k <= 4; k++)
                 c.Fill(Circle(Centre + direction * (k * DotSpacing), 5f), Ink);
-        c.Fill(Circle(Centre, 5f), new Color(0.95f, 0.12f, 0.08f));
+        c.Fill(Circle(Centre, 1.6f), new Color(0.95f, 0.12f, 0.08f));
     }
 }

@@ -18,4 +18,5 @@ public static class GameSounds
     public const string MusicLevel = "MusicLevel";
     public const string Purchase = "Purchase";
     public const string ChestOpen = "ChestOpen";
+    public const string HeadshotDing = "HeadshotDing";
 }

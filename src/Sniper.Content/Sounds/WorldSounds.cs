@@ -21,6 +21,21 @@ internal static class WorldSounds
         return s.Finish(click, 0.5f);
     }
 
+    /// <summary>The head-shot cue: a bright metallic ding over a short knock.</summary>
+    public static AudioClip HeadshotDing()
+    {
+        var s = new Synth(nameof(HeadshotDing), 44100);
+        var ding = s.Buffer(0.35f);
+        var bell = s.Oscillator();
+        var partial = s.Oscillator();
+        s.Layer(ding, 0f, 0.35f, t =>
+            bell.Sine(2350f) * Env.Hit(t, 0.001f, 0.12f)
+            + 0.4f * partial.Sine(5870f) * Env.Hit(t, 0.0005f, 0.05f));
+        s.Tick(ding, 0f, 2500f, 0.002f, 0.6f);
+        Dsp.FadeOut(ding, s.Samples(0.03f));
+        return s.Finish(ding, 0.6f);
+    }
+
     /// <summary>A boot on dirt and gravel: the heel, the crunch, the sole.</summary>
     public static AudioClip Footstep()
     {

@@ -32,6 +32,7 @@ public sealed class GameSoundTests : IDisposable
         { GameSounds.MusicLevel, 16f, 30f },
         { GameSounds.Purchase, 0.3f, 0.6f },
         { GameSounds.ChestOpen, 0.5f, 0.9f },
+        { GameSounds.HeadshotDing, 0.2f, 0.5f },
     };
 
     public static TheoryData<string> Names => new(GameAssets.Sounds.Select(s => s.Name));
