@@ -37,6 +37,7 @@ internal static class MapsReader
             Spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f))),
             Actors = o.List("actors", ActorReader.Read),
         };
+        var light = o.Has("light") ? o.Object("light", l => TownReader.ReadLight(l, TownColors.Empty)) : null;
         if (!layout.Actors.Any(a => ActorKinds.Of(a.Kind).Enemy))
             throw o.Problem("actors", $"nothing to win the level: it needs an enemy ({string.Join(", ", ActorKinds.All.Where(k => k.Enemy).Select(k => k.Name))})");
         return new Level
@@ -50,7 +51,7 @@ internal static class MapsReader
             requiredZombies = o.Int("requiredZombies", defaults.requiredZombies, min: 1),
             requiredWeaponUgrades = o.Object("requiredWeaponUgrades", ReadRequirement, () => new WeaponUpgrades()),
             Layout = layout,
-            LevelObject = LevelContent.For(layout, title),
+            LevelObject = LevelContent.For(layout, title, light),
         };
     }
 

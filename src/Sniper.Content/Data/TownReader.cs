@@ -28,7 +28,8 @@ internal static class TownReader
         return palette;
     }
 
-    private static TownLight ReadLight(DataObject o, TownColors c)
+    /// <summary>A light object: a town's, or a level's own in maps.json (plain colours there).</summary>
+    internal static TownLight ReadLight(DataObject o, TownColors c)
     {
         var sun = o.Vector("sunDirection");
         if (sun.LengthSquared() < 1e-6f) throw o.Problem("sunDirection", "the sun needs a direction, not [0, 0, 0]");

@@ -1,5 +1,6 @@
 using Sniper.Engine;
 using Sniper.Engine.Core;
+using Sniper.Content.Maps;
 using Sniper.Game.Campaign;
 
 namespace Sniper.Content.Levels;
@@ -10,8 +11,12 @@ namespace Sniper.Content.Levels;
 /// </summary>
 public static class LevelContent
 {
-    /// <summary>The builder a level's <see cref="Level.LevelObject"/> holds.</summary>
-    public static LevelBuilder For(LevelLayout layout, string name) => world => Build(world, layout, name);
+    /// <summary>The builder a level's <see cref="Level.LevelObject"/> holds; a level with a light of its own puts it in place of the town's.</summary>
+    public static LevelBuilder For(LevelLayout layout, string name, TownLight? light) => world =>
+    {
+        light?.Apply(world.Render);
+        return Build(world, layout, name);
+    };
 
     public static SceneObject Build(World world, LevelLayout layout, string name)
     {

@@ -104,7 +104,8 @@ public sealed record StartOptions
 
     /// <summary>
     /// Writes the chosen map, level and mission kind into the save state, as the mission-selection screen
-    /// does, so that the map scene opens on that level. Nothing is written when no level is chosen.
+    /// does, so that the map scene opens on that level; the map is opened up to that level, as for a player
+    /// who has reached it (its required kills are then the level's own). Nothing is written when no level is chosen.
     /// </summary>
     /// <exception cref="UsageException">The scene is not a map's, or the level is not one of the map's.</exception>
     public void Choose(World world, GameData data, int? scene)
@@ -122,6 +123,7 @@ public sealed record StartOptions
         state.isTrailMissionSelected = mission == SelectedLevelType.WeaponTrail;
         state.isExtraMissionSelected = mission == SelectedLevelType.ExtraMission;
         state.isSuperZombieMissionSelected = mission == SelectedLevelType.SuperZombie;
+        if (saves.GetUnlockedMapCurrentLevel(map) < level) saves.UnlockedMapLevel(map, level);
         saves.Save();
         world.Destroy(holder);
     }

@@ -87,8 +87,8 @@ public sealed class StartOptionsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, new[] { "--level", "5" }, "--level 5 is out of range: map 0 has 5 levels (0 to 4)")]
-    [InlineData(3, new[] { "--level", "1" }, "--level 1 is out of range: map 1 has 1 level (0 to 0)")]
+    [InlineData(2, new[] { "--level", "10" }, "--level 10 is out of range: map 0 has 10 levels (0 to 9)")]
+    [InlineData(3, new[] { "--level", "12" }, "--level 12 is out of range: map 1 has 10 levels (0 to 9)")]
     [InlineData(2, new[] { "--level", "-1" }, "--level takes a level number")]
     [InlineData(2, new[] { "--mission", "hard" }, "Unknown mission \"hard\": expected one of campaign, trial, extra, super")]
     [InlineData(2, new[] { "--level" }, "--level needs a value")]

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Sniper.Content;
+using Sniper.Content.Tests.Readers;
+using Sniper.Engine.Hosting;
+
+namespace Sniper.Content.Tests.Maps;
+
+/// <summary>
+/// Every shipped level of a map played headless from the command line, the levels of one map side by side:
+/// the autoplay bot wins each; with nobody at the trigger each is lost.
+/// </summary>
+public sealed partial class EveryLevelRunTests
+{
+    // 80 s of game time: the longest countdown, the slowest zombie's walk and the intro fit in it.
+    private const int Frames = 4800;
+
+    // A few games at once: the other test assemblies run beside these, the window tests among them.
+    private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
+
+    [Theory]
+    [InlineData(0, true, "won")]
+    [InlineData(1, true, "won")]
+    [InlineData(0, false, "lost")]
+    [InlineData(1, false, "lost")]
+    public void EveryLevelOfTheMapIsWonByTheBotAndLostWithoutIt(int map, bool autoplay, string expected)
+    {
+        int levels = ShippedData.Shipped.Maps.maps[map].mapLevels.Count;
+        var outcomes = new string[levels];
+        Parallel.For(0, levels, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, level => outcomes[level] = $"level {level}: {Outcome(Run(map, level, autoplay))}");
+
+        Assert.DoesNotContain(outcomes, o => !o.EndsWith(": " + expected, StringComparison.Ordinal));
+    }
+
+    private static string Outcome(string[] log)
+    {
+        bool won = log.Any(l => CompletionCheck().Match(l) is { Success: true } m && m.Value.Contains("True", StringComparison.Ordinal));
+        bool lost = log.Contains("LevelFailed()");
+        return (won, lost) switch
+        {
+            (true, false) => "won",
+            (false, true) => "lost",
+            (true, true) => "won and lost",
+            _ => "neither won nor lost",
+        };
+    }
+
+    private static string[] Run(int map, int level, bool autoplay)
+    {
+        string dir = Directory.CreateTempSubdirectory("sniper-level-").FullName;
+        try
+        {
+            string[] args = ["--data-dir", dir, "--scene", Text(map + 2), "--level", Text(level), "--mission", "campaign",
+                "--frames", Text(Frames), "--seed", "1", "--headless"];
+            Assert.Equal(0, HeadlessHost.Run(new SniperGame(), HostOptions.Parse(autoplay ? [.. args, "--autoplay"] : args)));
+            return File.ReadAllLines(Path.Combine(dir, "sniper.log"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    [GeneratedRegex("^(True|False) \\| (True|False) \\| (True|False)$")]
+    private static partial Regex CompletionCheck();
+}
