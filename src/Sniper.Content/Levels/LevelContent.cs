@@ -12,7 +12,7 @@ namespace Sniper.Content.Levels;
 public static class LevelContent
 {
     /// <summary>The builder a level's <see cref="Level.LevelObject"/> holds; a level with a light of its own puts it in place of the town's.</summary>
-    public static LevelBuilder For(LevelLayout layout, string name, TownLight? light) => world =>
+    public static LevelBuilder For(LevelLayout layout, string name, TownLight? light = null) => world =>
     {
         light?.Apply(world.Render);
         return Build(world, layout, name);
