@@ -16,7 +16,7 @@ public sealed partial class EveryLevelRunTests
     private const int Frames = 4800;
 
     // A few games at once: the other test assemblies run beside these, the window tests among them.
-    private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
+    private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     [Theory]
     [InlineData(0, true, "won")]
