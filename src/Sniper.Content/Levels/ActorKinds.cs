@@ -23,6 +23,7 @@ public static class ActorKinds
             CarParts.Build, Enemy: true),
         new(ActorKind.Hostage, "hostage", ActorFields.Health | ActorFields.Delay,
             HostageParts.Build, Enemy: true),
+        new(ActorKind.Chest, "chest", ActorFields.None, ChestParts.Build),
     ];
 
     private static readonly Dictionary<string, ActorKindEntry> ByName = All.ToDictionary(e => e.Name, StringComparer.Ordinal);

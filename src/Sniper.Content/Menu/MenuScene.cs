@@ -55,6 +55,7 @@ public static class MenuScene
         var armory = MenuParts.Screen(container.SceneObject, "ArmoryScreen", new Vector2(0f, -1f));
 
         var homeParts = HomeScreenBuilder.Build(home, menu, options, energy);
+        RankDisplayBuilder.Build(homeParts.RankSlot);
         MissionScreenBuilder.Build(missions, menu, maps);
         StoreScreenBuilder.Build(armory, ArmoryScreenBuilder.Build(armory, menu), menu, maps, store ?? StoreData.Empty);
         var popups = PopupsBuilder.Build(scene, menu);

@@ -11,4 +11,7 @@ public enum ActorKind
 
     /// <summary>A hostage-taker holding a hostage, on a countdown.</summary>
     Hostage,
+
+    /// <summary>One of the spots where the level's reward chest may stand.</summary>
+    Chest,
 }

@@ -46,6 +46,7 @@ public sealed class HitRouting : Component
         var collider = hit.Collider;
         var effector = collider.GetComponent<DamageEffector>();
         if (collider.GetComponentInParent<NPCAI>() != null) BloodEffect.Instance.GenerateBloodEffect(hit);
+        collider.GetComponentInParent<Economy.ChestBox>()?.AddReward();
         if (effector == null) return;
         var part = collider.SceneObject;
         if (part.CompareTag(ZombieHeadTag)) effector.ApplyDamage(d, true);

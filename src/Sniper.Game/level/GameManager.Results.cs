@@ -59,6 +59,7 @@ public sealed partial class GameManager
         }
         Rewards();
         CountWin();
+        Economy.RanksManager.Instance.UpdateXpAndRank();
         saves.Save();
         AdManager.Instance.ShowBanner(true);
     }

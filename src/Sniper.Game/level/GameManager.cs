@@ -82,10 +82,15 @@ public sealed partial class GameManager : Singleton<GameManager>
         set => isLevelFailed = value;
     }
 
+    /// <summary>Headshots taken; each one counted is an experience award.</summary>
     public int NumberOfHeadShots
     {
         get => headshotTaken;
-        set => headshotTaken = value;
+        set
+        {
+            for (int i = headshotTaken; i < value; i++) Economy.RanksManager.Instance.UpdateXpAndRank();
+            headshotTaken = value;
+        }
     }
 
     private static SaveManager Saves => SaveManager.Instance;
