@@ -56,12 +56,13 @@ public static class ChestParts
         return o;
     }
 
-    /// <summary>A chest at a position, with its panel; its yaw is its spawn point's.</summary>
+    /// <summary>A chest at a position, with its panel.</summary>
     public static ChestBox Chest(SceneObject parent, Vector3 at)
     {
         var world = parent.World;
         var chest = parent.CreateChild("ChestBox");
-        chest.Transform.Position = at;
+        // The manager lifts the chest above its spot; the model sits that much lower, on the spot's floor.
+        chest.Transform.Position = at - new Vector3(0f, ChestBoxManager.Lift, 0f);
         chest.AddComponent<BoxCollider>().Size = Size;
         chest.GetComponent<BoxCollider>()!.Center = new Vector3(0f, Size.Y / 2f, 0f);
         TownKit.Paint(chest, "Body", new(0f, 0.2f, 0f), new(0.9f, 0.4f, 0.6f), Wood);

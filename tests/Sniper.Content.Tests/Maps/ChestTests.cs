@@ -27,7 +27,7 @@ public sealed class ChestTests
             var eye = map.EyeAt(level.Layout.Spawn);
             foreach (var spot in spots)
             {
-                var chestMiddle = spot.Position + new Vector3(0f, ChestBoxManager.Lift + ChestParts.Size.Y / 2f, 0f);
+                var chestMiddle = spot.Position + new Vector3(0f, ChestParts.Size.Y / 2f, 0f);
                 Assert.True(map.TownBetween(eye, chestMiddle) == null, $"{level.levelTitle}: the chest spot {spot.Position} is hidden from the spawn by {map.TownBetween(eye, chestMiddle)?.SceneObject.Parent?.Name}");
                 bool onRoof = spot.Position.Y > 2f;
                 bool besideCover = map.World.Physics.OverlapSphere(chestMiddle, 1.6f, false)
@@ -54,7 +54,7 @@ public sealed class ChestTests
         map.T.StepUntil(() => !rack.IsSwitching, 300);
         var weapon = rack.CurrentWeapon!;
         var view = map.Player.View!.Transform;
-        var to = chest.Transform.Position + new Vector3(0f, 0.3f, 0f) - view.Position;
+        var to = chest.Transform.Position + new Vector3(0f, ChestParts.Size.Y / 2f, 0f) - view.Position;
         map.Player.Transform.LocalRotation = MathX.FromEuler(0f, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg, 0f);
         view.LocalRotation = MathX.FromEuler(-MathF.Atan2(to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)) * MathX.Rad2Deg, 0f, 0f);
         weapon.SwayUnzoomed = weapon.SwayZoomed = 0f;

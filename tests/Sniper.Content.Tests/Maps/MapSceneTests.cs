@@ -43,7 +43,8 @@ public sealed class MapSceneTests
         Assert.Equal(world.FindAllWithTag(GameManager.ZombieTag).Count, level.totalEnemies);
 
         Assert.True(world.Navigation.IsBuilt);
-        Assert.All(layout.Actors, actor => Assert.True(world.Navigation.IsWalkable(actor.Position), $"{actor.Kind} at {actor.Position} stands where no one can walk"));
+        // Chests stand on roofs and ledges too; only the walkers need walkable ground.
+        Assert.All(layout.Actors.Where(a => a.Kind != ActorKind.Chest), actor => Assert.True(world.Navigation.IsWalkable(actor.Position), $"{actor.Kind} at {actor.Position} stands where no one can walk"));
     }
 
     [Fact]
