@@ -87,6 +87,7 @@ public sealed class AddSelectedWeapon : Singleton<AddSelectedWeapon>
 
         int stability = saves.GetWeaponStabilityActualValue(weaponList, weaponID);
         if (stability != 0) kit.SwayUnzoomed = kit.SwayZoomed = entry.maxStability / stability;
+        World.Log.Info(FormattableString.Invariant($"Loadout: {entry.weaponName}, damage {kit.Damage}, zoomed field of view {kit.ZoomedFieldOfView:0.##}, magazine {kit.MagazineSize}"));
     }
 
     // After every frame's work, so that this frame's zoom presses and reloads count.

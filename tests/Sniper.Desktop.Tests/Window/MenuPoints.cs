@@ -27,7 +27,18 @@ public static class MenuPoints
     public const string InvertY = "PopupCanvas/OptionsPanel/Card/SettingsTab/InvertY/Button";
     public const string ReloadKeys = "PopupCanvas/OptionsPanel/Card/KeysTab/reload/Keys";
 
-    private static readonly string[] all = [HomePlay, HomeOptions, HomeAddEnergy, FirstMap, FirstLevel, Campaign, MissionPlay, SettingsTab, KeysTab, InvertY, ReloadKeys];
+    public const string HomeArmory = "MenuCanvas/MenuContainer/HomeScreen/ArmoryButton";
+    public const string ArmoryBack = "MenuCanvas/MenuContainer/ArmoryScreen/BackButton";
+    public const string SnipersTab = "MenuCanvas/MenuContainer/ArmoryScreen/SnipersTab";
+    public const string UpgradesTab = "MenuCanvas/MenuContainer/ArmoryScreen/UpgradesTab";
+    public const string SuppliesTab = "MenuCanvas/MenuContainer/ArmoryScreen/SuppliesTab";
+    public const string NextWeapon = "MenuCanvas/MenuContainer/ArmoryScreen/WeaponPanel/NextWeapon";
+    public const string BuyOrSelect = "MenuCanvas/MenuContainer/ArmoryScreen/WeaponPanel/BuyOrSelectButton";
+    public const string ZoomUpgrade = "MenuCanvas/MenuContainer/ArmoryScreen/WeaponUpgradePanel/ZoomUpgradeButton";
+    public const string BuySupply = "MenuCanvas/MenuContainer/ArmoryScreen/SuppliesPanel/BuySupplyButton";
+
+    private static readonly string[] all = [HomePlay, HomeOptions, HomeAddEnergy, FirstMap, FirstLevel, Campaign, MissionPlay, SettingsTab, KeysTab, InvertY, ReloadKeys,
+        HomeArmory, ArmoryBack, SnipersTab, UpgradesTab, SuppliesTab, NextWeapon, BuyOrSelect, ZoomUpgrade, BuySupply];
 
     /// <summary>The centre of the control at <paramref name="path"/> (a root object's name, then names below it), in window pixels.</summary>
     public static Vector2 Of(string path) => points.Value[path];
