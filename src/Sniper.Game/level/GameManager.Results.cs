@@ -10,6 +10,12 @@ public sealed partial class GameManager
     /// <summary>Game seconds between a result and its panel.</summary>
     public const float ResultPanelDelay = 0.15f;
 
+    /// <summary>
+    /// The time scale between the winning kill and its panel: a short slow motion in which the body is seen
+    /// to fall; the panel still waits <see cref="ResultPanelDelay"/> seconds of game time.
+    /// </summary>
+    public const float WinSlowMotion = 0.4f;
+
     /// <summary>Counts one kill.</summary>
     public void ReduceEnemy()
     {
@@ -41,6 +47,7 @@ public sealed partial class GameManager
         // Won once: later kills neither complete nor pay again. The map's last level shows the campaign
         // panel only once the whole map is open; played earlier (from the command line) it is a level won.
         isLevelCompleted = true;
+        World.Clock.TimeScale = WinSlowMotion;
         int levels = LevelCount;
         if (currentLevel < levels - 1)
         {

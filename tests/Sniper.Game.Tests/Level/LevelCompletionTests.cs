@@ -1,3 +1,5 @@
+using Sniper.Game.Level;
+
 namespace Sniper.Game.Tests.Level;
 
 public class LevelCompletionTests
@@ -132,5 +134,22 @@ public class LevelCompletionTests
         Assert.Equal(100, level.State.cash);
         Assert.Equal(2, level.State.golds);
         Assert.Single(level.T.Log.Texts, l => l.Contains(" | True", StringComparison.Ordinal) || l.StartsWith("True", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheWinningKillSlowsTheClockAndThePanelStillWaitsItsGameTime()
+    {
+        using var level = new LevelScene { Zombies = 2, RequiredKills = 2 }.Start();
+        level.Game.SkipCenimatic();
+        level.Kill();
+        Assert.Equal(1f, level.World.Clock.TimeScale);
+        level.Kill();
+        double won = level.World.Clock.Time;
+        Assert.Equal(GameManager.WinSlowMotion, level.World.Clock.TimeScale);
+
+        int frames = level.T.StepUntil(() => level.Hud.CompleteCanvas.IsShown, maxFrames: 60);
+        Assert.InRange(frames, 20, 26); // 0.15 s of game time at 0.4 of 60 frames a second
+        Assert.Equal(GameManager.ResultPanelDelay, level.World.Clock.Time - won, 0.01);
+        Assert.Equal(0f, level.World.Clock.TimeScale);
     }
 }
