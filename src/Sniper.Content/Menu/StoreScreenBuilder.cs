@@ -21,6 +21,9 @@ public static class StoreScreenBuilder
     /// <summary>What tests and other builders reach: the store and its tab buttons.</summary>
     public sealed record Parts(StoreManager Store, UiButton Snipers, UiButton Rifles, UiButton Upgrades, UiButton Supplies, SceneObject ErrorPopup);
 
+    private static readonly Vector2 PanelCentre = new(0f, 64f);
+    private static readonly Vector2 PanelSize = new(1200f, 536f);
+
     internal static Parts Build(SceneObject screen, ArmoryScreenBuilder.Parts panels, MenuManager menu, MapsList maps, StoreData data)
     {
         var world = screen.World;
@@ -51,7 +54,10 @@ public static class StoreScreenBuilder
         var rifles = TextButton(screen, "RiflesTab", "RIFLES", GameIcons.Bullet, HudStyle.Amber, size);
         var upgrades = TextButton(screen, "UpgradesTab", "UPGRADES", GameIcons.Star, HudStyle.Go, size);
         var shop = TextButton(screen, "SuppliesTab", "SUPPLIES", GameIcons.Radar, HudStyle.Reward, size);
-        Row(Alignment.Top, new Vector2(0f, 96f), 20f, snipers, rifles, upgrades, shop);
+        Row(Alignment.Top, new Vector2(0f, 84f), 20f, snipers, rifles, upgrades, shop);
+        // The sub-panels sit under the tabs.
+        foreach (var panel in new[] { panels.WeaponPanel, panels.WeaponUpgradePanel, panels.SuppliesPanel })
+            panel.GetComponent<UiRect>()!.At(Alignment.Center, PanelCentre, PanelSize);
         snipers.AddListener(store.PrimaryWeapon);
         rifles.AddListener(store.SecondaryWeapon);
         upgrades.AddListener(store.WeaponUpgradeMenu);

@@ -24,7 +24,7 @@ internal static class SuppliesPanelBuilder
         s.skillCounterText = Label(panel, "Held", "", 48f, Alignment.Left, HudStyle.Money);
         s.skillCounterText.Place(Alignment.Top, new Vector2(120f, 176f), new Vector2(240f, 60f));
         Label(panel, "PriceCaption", "PRICE", 26f, Alignment.Left, HudStyle.Muted).Place(Alignment.Top, new Vector2(120f, 246f), new Vector2(240f, 40f));
-        s.costIcon = Icon(panel, "PriceIcon", GameIcons.Gold, Alignment.Top, new Vector2(22f, 292f), 44f);
+        s.costIcon = Icon(panel, "PriceIcon", GameIcons.Gold, Alignment.Top, new Vector2(-28f, 294f), 44f);
         s.supplyBuyCostText = Label(panel, "Price", "", 36f, Alignment.Left, HudStyle.Ink);
         s.supplyBuyCostText.Place(Alignment.Top, new Vector2(120f, 292f), new Vector2(240f, 48f));
 

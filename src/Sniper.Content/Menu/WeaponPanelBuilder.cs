@@ -39,7 +39,7 @@ internal static class WeaponPanelBuilder
         w.buyOrSelectText = buy.SceneObject.Find("Label")!.GetComponent<UiText>();
 
         var lockPanel = Group(panel, "LockPanel", Alignment.BottomLeft, new Vector2(140f, -26f), new Vector2(340f, 96f));
-        Rounded(lockPanel, "Ground", new Vector2(340f, 96f), new Color(0.08f, 0.08f, 0.1f, 0.96f)).BlocksPointer = true;
+        Rounded(lockPanel, "Ground", new Vector2(340f, 96f), new Color(0.08f, 0.08f, 0.1f)).BlocksPointer = true;
         Icon(lockPanel, "Lock", GameIcons.Lock, Alignment.Left, new Vector2(12f, 0f), 64f);
         w.lockHintText = Label(lockPanel, "Hint", "", 22f, Alignment.Left, HudStyle.Amber);
         w.lockHintText.Wrap = true;

@@ -108,6 +108,7 @@ public sealed class SuppliesManager
         weaponBuyPanel?.SetActive(false);
         weaponUpgradePanel?.SetActive(false);
         SetErrorPanel(false);
+        SetBalances();
         SetSuppliesPanel(true);
     }
 

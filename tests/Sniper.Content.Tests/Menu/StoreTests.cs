@@ -18,6 +18,11 @@ public sealed class StoreTests
         Assert.Equal(" 5", menu.Text("SuppliesPanel/Price"));
         Assert.Equal("1200", menu.Text("Balances/Cash"));
         Assert.Equal(" 1200", menu.Text("SuppliesPanel/Wallet/AvailableCash"));
+
+        // Money spent in the armory shows on the shop's own balances when it opens again.
+        SaveManager.Instance.state.cash = 700;
+        menu.Click("SuppliesTab");
+        Assert.Equal(" 700", menu.Text("SuppliesPanel/Wallet/AvailableCash"));
     }
 
     [Theory]
