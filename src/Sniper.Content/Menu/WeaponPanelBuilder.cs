@@ -37,6 +37,7 @@ internal static class WeaponPanelBuilder
         w.nextButton = next;
         w.buyOrSelectButton = buy;
         w.buyOrSelectText = buy.SceneObject.Find("Label")!.GetComponent<UiText>();
+        w.buyOrSelectIcon = buy.SceneObject.Find("Icon")!.GetComponent<UiImage>();
 
         var lockPanel = Group(panel, "LockPanel", Alignment.BottomLeft, new Vector2(140f, -26f), new Vector2(340f, 96f));
         Rounded(lockPanel, "Ground", new Vector2(340f, 96f), new Color(0.08f, 0.08f, 0.1f)).BlocksPointer = true;

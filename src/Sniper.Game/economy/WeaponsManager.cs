@@ -41,6 +41,9 @@ public sealed partial class WeaponsManager
     public UiText? weaponCostText;
     public UiText? buyOrSelectText;
     public UiButton? buyOrSelectButton;
+
+    /// <summary>The currency on the buy button; hidden while it selects.</summary>
+    public UiImage? buyOrSelectIcon;
     public UiButton? nextButton;
     public UiButton? previousButton;
     public UiText? weaponUpgradeTitleText;
@@ -176,6 +179,7 @@ public sealed partial class WeaponsManager
         weaponCostText?.SceneObject.SetActive(!owned);
         storeGoldOrCashIcon?.SceneObject.SetActive(!owned);
         SetBuyOrSelectText(owned ? SelectText : BuyText);
+        buyOrSelectIcon?.SceneObject.SetActive(!owned);
         buyOrSelectButton?.SceneObject.SetActive(!selected);
     }
 
@@ -251,7 +255,9 @@ public sealed partial class WeaponsManager
 
     public void SetStoreCashOrGoldIcon(WeaponsList weaponList, int selectedOne)
     {
-        if (storeGoldOrCashIcon != null) storeGoldOrCashIcon.Picture = CurrencySprite(weaponList.weapons[selectedOne].buyWith);
+        var sprite = CurrencySprite(weaponList.weapons[selectedOne].buyWith);
+        if (storeGoldOrCashIcon != null) storeGoldOrCashIcon.Picture = sprite;
+        if (buyOrSelectIcon != null) buyOrSelectIcon.Picture = sprite;
     }
 
     public void SetUpgradeCashOrGoldIcon(WeaponsList weaponList, int selectedOne)
