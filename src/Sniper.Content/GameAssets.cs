@@ -85,6 +85,16 @@ public static class GameAssets
         foreach (var (name, make) in pictures) world.Assets.Register(name, make);
     }
 
+    /// <summary>
+    /// Starts making the two music loops on the thread pool, so they are made at once and while the window
+    /// opens; the first scene's request takes each when it is done (the library makes each only once).
+    /// </summary>
+    public static void StartMusic(World world)
+    {
+        var assets = world.Assets;
+        foreach (string name in (string[])[GameSounds.MusicMenu, GameSounds.MusicLevel]) _ = Task.Run(() => assets.Clip(name));
+    }
+
     // Markers are small: drawn at half the design size.
     private static (string, Func<Picture>) MarkerArrow(string name, float degrees) =>
         (name, () => ArtBrush.Paint(name, c => HudIconArt.Arrow(c, degrees), ArtBrush.DesignSize / 2, ArtBrush.DesignSize / 2, 0.5f));

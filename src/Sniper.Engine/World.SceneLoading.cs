@@ -94,7 +94,9 @@ public sealed partial class World
             Render = new Rendering.RenderSettings();
             Navigation = new Navigation.NavigationWorld();
             Log.Info($"Scene {load.Index} ({name}) loaded");
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             build(ActiveScene);
+            Log.Info($"Scene {load.Index} ({name}) built in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
         }
         finally
         {
