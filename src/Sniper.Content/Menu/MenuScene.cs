@@ -63,7 +63,8 @@ public static class MenuScene
         OptionsScreenBuilder.Build(popups.Canvas.SceneObject, options, new SettingsEditor(scene.World), services.DataFolder,
             () => services.Folders.Open(services.DataFolder));
         PopupsBuilder.AddOptions(menu, options);
-        PromoAdsBuilder.Build(scene, new(homeParts.PromoSlot, Alignment.BottomRight, Vector2.Zero), new(menu.exitPanel!, Alignment.Center, PromoAdsBuilder.BelowExitCard));
+        var promo = PromoAdsBuilder.Build(scene, new(homeParts.PromoSlot, Alignment.BottomRight, Vector2.Zero), new(menu.exitPanel!, Alignment.Center, PromoAdsBuilder.BelowExitCard));
+        menu.popups.Add(new MenuPopup(promo.CnvInstallApp!.SceneObject, promo.UiOpenAd, promo.CloseInstallPanel));
         LoadingScreenBuilder.Build(scene, menu.levelLoader);
         AdsPlacements.Menu(scene, menu);
 

@@ -90,7 +90,7 @@ public static class PromoAdsBuilder
         var close = TextButton(card, "CloseButton", "CLOSE", null, HudStyle.Calm, new Vector2(168f, 56f));
         var install = TextButton(card, "InstallButton", "INSTALL", GameIcons.Play, HudStyle.Go, new Vector2(200f, 56f));
         Row(Alignment.Bottom, new Vector2(0f, -40f), 16f, close, install);
-        close.AddListener(() => canvas.Enabled = false);
+        close.AddListener(handler.CloseInstallPanel);
         install.AddListener(handler.UiOpenAd);
         canvas.Enabled = false;
         handler.CnvInstallApp = canvas;

@@ -83,6 +83,12 @@ public sealed partial class InhouseAdsHandler : MoreAppsPage
         Services.Links.Open(StoreLinks.MarketPrefix + appId);
     }
 
+    /// <summary>The install panel's CLOSE button and the back key while the panel shows.</summary>
+    public void CloseInstallPanel()
+    {
+        if (CnvInstallApp != null) CnvInstallApp.Enabled = false;
+    }
+
     /// <summary>The test panel: colours the indicator green when the typed app is installed, red when not.</summary>
     public void UiCheckInstalledApps()
     {

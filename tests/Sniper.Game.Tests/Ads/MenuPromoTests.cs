@@ -1,5 +1,6 @@
 using Sniper.Engine.Input;
 using Sniper.Engine.Testing;
+using Sniper.Engine.UI;
 
 namespace Sniper.Game.Tests.Ads;
 
@@ -30,5 +31,34 @@ public class MenuPromoTests
         Assert.Equal([PromoRig.StorePage + "com.maker.c"], rig.Links.Opened);
         Assert.True(handler.CnvInstallApp.IsShown); // over the quit pop-up
         Assert.True(handler.CnvInstallApp.SortOrder > rig.Menu.Popups.SortOrder);
+    }
+
+    [Fact]
+    public void BackClosesTheInstallPanelFirstAndLeavesWhatIsUnderIt()
+    {
+        using var rig = new PromoRig(menu: true);
+        rig.Publish(1, ("MainAd", "com.maker.b"), ("BackAd", "com.maker.a"), ("BackAd", "com.maker.c"));
+        rig.World.LoadScene(PromoRig.PromoScene);
+        var handler = rig.Handler;
+        var exitPanel = rig.Menu!.Menu.exitPanel!;
+        rig.Settle(() => handler.mainAds[0].Color.A > 0f);
+
+        rig.ShownBy(handler.mainAds[0]);
+        rig.Test.Press(InputAction.Back);
+        Assert.False(handler.CnvInstallApp!.IsShown);
+        Assert.False(exitPanel.ActiveSelf); // the home screen is back, no quit pop-up behind the panel
+
+        rig.Test.Press(InputAction.Back);
+        rig.Settle(() => handler.backAds[0].Color.A > 0f);
+        rig.ShownBy(handler.backAds[0]);
+        rig.Test.Press(InputAction.Back);
+        Assert.False(handler.CnvInstallApp.IsShown);
+        Assert.True(exitPanel.ActiveSelf); // the quit pop-up the ad was tapped on stays
+
+        rig.ShownBy(handler.backAds[1]);
+        handler.CnvInstallApp.SceneObject.Find("InstallCard/CloseButton")!.GetComponent<UiButton>()!.Tap();
+        Assert.False(handler.CnvInstallApp.IsShown);
+        rig.Test.Press(InputAction.Back);
+        Assert.False(exitPanel.ActiveSelf);
     }
 }
