@@ -55,7 +55,7 @@ internal static class HomeScreenBuilder
     /// <summary>The energy pill: the bolt, one picture per bar on empty slots, the countdown and the add button.</summary>
     private static UiButton EnergyRow(SceneObject home, EnergyManager energy)
     {
-        var pill = Pill(home, "EnergyRow", Alignment.TopRight, new Vector2(-32f, 30f), new Vector2(540f, 68f));
+        var pill = Pill(home, "EnergyRow", Alignment.TopRight, new Vector2(-32f, 34f), new Vector2(540f, 68f));
         Icon(pill, "Bolt", GameIcons.Energy, Alignment.Left, new Vector2(10f, 0f), 48f);
         var slotSize = new Vector2(26f, 38f);
         const float step = 31f;

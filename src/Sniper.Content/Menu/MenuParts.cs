@@ -1,5 +1,6 @@
-using Sniper.Content.Art;
 using System.Numerics;
+using Sniper.Content.Ads;
+using Sniper.Content.Art;
 using Sniper.Content.Hud;
 using Sniper.Engine.Core;
 using Sniper.Engine.UI;
@@ -22,10 +23,10 @@ internal static class MenuParts
         return node.SceneObject;
     }
 
-    /// <summary>A screen's title across its top with a back button on the left.</summary>
+    /// <summary>A screen's title across its top, below the banner strip, with a back button on the left.</summary>
     public static UiButton Header(SceneObject screen, string title, Action back)
     {
-        Label(screen, "Title", title, 40f, Alignment.Center, HudStyle.Amber).Place(Alignment.Top, new Vector2(0f, 22f), new Vector2(700f, 56f));
+        Label(screen, "Title", title, 40f, Alignment.Center, HudStyle.Amber).Place(Alignment.Top, new Vector2(0f, BannerStrip.Size.Y), new Vector2(700f, 52f));
         var button = TextButton(screen, "BackButton", "BACK", GameIcons.StepLeft, HudStyle.Calm, BackButtonSize, "Esc");
         button.Place(Alignment.TopLeft, new Vector2(32f, 24f), button.Layout.Size);
         button.AddListener(back);

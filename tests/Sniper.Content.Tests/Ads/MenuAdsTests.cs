@@ -70,4 +70,20 @@ public sealed class MenuAdsTests : IDisposable
         Assert.False(overlay.BannerCanvas.IsShown);
         Assert.Null(overlay.Networks.Screen.Banner);
     }
+
+    [Theory]
+    [InlineData("MissionScreen/Title")]
+    [InlineData("ArmoryScreen/Title")]
+    [InlineData("HomeScreen/EnergyRow")]
+    public void TheBannerAtTheTopLeavesTheScreensPartsClear(string path)
+    {
+        var strip = overlay.BannerCanvas.SceneObject.Find("Banner")!.GetComponent<UiRect>()!.ScreenRect;
+        var part = t.World.FindByName("MenuCanvas")!.Find("MenuContainer/" + path)!;
+        var screen = part.Parent!.GetComponent<UiRect>()!.ScreenRect;
+        var rect = part.GetComponent<UiRect>()!.ScreenRect;
+        var onView = new Rect(rect.Position - screen.Position, rect.Size); // as when its screen is the one on view
+
+        bool apart = onView.Top >= strip.Bottom || onView.Right <= strip.Left || onView.Left >= strip.Right;
+        Assert.True(apart, $"{path} {onView} overlaps the banner {strip}");
+    }
 }
