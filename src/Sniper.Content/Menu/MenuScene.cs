@@ -63,6 +63,7 @@ public static class MenuScene
         OptionsScreenBuilder.Build(popups.Canvas.SceneObject, options, new SettingsEditor(scene.World), services.DataFolder,
             () => services.Folders.Open(services.DataFolder));
         PopupsBuilder.AddOptions(menu, options);
+        PurchaseMenuBuilder.Build(scene, menu, popups.Canvas.SceneObject, armory);
         var promo = PromoAdsBuilder.Build(scene, new(homeParts.PromoSlot, Alignment.BottomRight, Vector2.Zero), new(menu.exitPanel!, Alignment.Center, PromoAdsBuilder.BelowExitCard));
         menu.popups.Add(new MenuPopup(promo.CnvInstallApp!.SceneObject, promo.UiOpenAd, promo.CloseInstallPanel));
         LoadingScreenBuilder.Build(scene, menu.levelLoader);

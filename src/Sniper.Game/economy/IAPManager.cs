@@ -3,11 +3,13 @@ using Sniper.Game.Core;
 namespace Sniper.Game.Economy;
 
 /// <summary>
-/// The purchase menu's controller; here the part that pays the cash watching ads earns. The ad manager
-/// raises the two flags; each frame pays what they stand for once, saves and clears them.
+/// The purchase menu's controller: switches its panels and pays the cash watching ads earns. The ad
+/// manager raises the two flags; each frame pays what they stand for once, saves and clears them.
 /// </summary>
 public sealed class IAPManager : Singleton<IAPManager>
 {
+    public IAPResource inAppResources = new();
+
     /// <summary>Set when a network 1 interstitial opened.</summary>
     public bool hasInterstitialAdShown;
 
@@ -16,6 +18,16 @@ public sealed class IAPManager : Singleton<IAPManager>
 
     public int interstitialAdReward = 50;
     public int rewardedAdReward = 200;
+
+    public void ShowIAPMenu() => inAppResources.SetMainPanel();
+
+    public void ShowGoldIAPMenu() => inAppResources.SetGoldPanel();
+
+    public void ShowCashIAPMenu() => inAppResources.SetCashPanel();
+
+    public void CloseIAPMenu() => inAppResources.CloseIAPPanel();
+
+    protected override void OnStarted() => CloseIAPMenu();
 
     protected override void OnFrame()
     {
