@@ -47,7 +47,7 @@ internal static class PurchaseMenuBuilder
             menu.popups.Add(new MenuPopup(panel, iap.CloseIAPMenu, iap.CloseIAPMenu));
 
         var more = TextButton(armory, "MoreMoneyButton", "+", null, HudStyle.Go, new Vector2(60f, 60f));
-        more.Place(Alignment.TopRight, new Vector2(-444f, 22f), more.Layout.Size);
+        more.Place(Alignment.TopRight, new Vector2(-60f, 86f), more.Layout.Size);
         more.AddListener(iap.ShowIAPMenu);
     }
 

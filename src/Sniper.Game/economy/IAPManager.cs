@@ -1,3 +1,4 @@
+using Sniper.Engine.Core;
 using Sniper.Game.Core;
 
 namespace Sniper.Game.Economy;
@@ -6,6 +7,7 @@ namespace Sniper.Game.Economy;
 /// The purchase menu's controller: switches its panels and pays the cash watching ads earns. The ad
 /// manager raises the two flags; each frame pays what they stand for once, saves and clears them.
 /// </summary>
+[NeverCopied]
 public sealed class IAPManager : Singleton<IAPManager>
 {
     public IAPResource inAppResources = new();
