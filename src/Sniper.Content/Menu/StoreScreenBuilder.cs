@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Content.Ads;
 using Sniper.Content.Art;
 using Sniper.Content.Hud;
 using Sniper.Content.Sounds;
@@ -73,11 +74,11 @@ public static class StoreScreenBuilder
     /// <summary>Cash and gold at the top right, always as the save holds them.</summary>
     private static void Balances(SceneObject screen, StoreManager store)
     {
-        var pill = Pill(screen, "Balances", Alignment.TopRight, new Vector2(-32f, 22f), new Vector2(400f, 60f));
-        Icon(pill, "CashIcon", GameIcons.Cash, Alignment.Left, new Vector2(12f, 0f), 44f);
+        var pill = Pill(screen, "Balances", Alignment.TopRight, new Vector2(-32f, BannerStrip.Size.Y + 2f), new Vector2(400f, 50f));
+        Icon(pill, "CashIcon", GameIcons.Cash, Alignment.Left, new Vector2(12f, 0f), 40f);
         store.cashText = Label(pill, "Cash", "0", 28f, Alignment.Left, HudStyle.Money);
         store.cashText.Place(Alignment.Left, new Vector2(62f, 0f), new Vector2(130f, 44f));
-        Icon(pill, "GoldIcon", GameIcons.Gold, Alignment.Left, new Vector2(206f, 0f), 44f);
+        Icon(pill, "GoldIcon", GameIcons.Gold, Alignment.Left, new Vector2(206f, 0f), 40f);
         store.goldText = Label(pill, "Gold", "0", 28f, Alignment.Left, HudStyle.Amber);
         store.goldText.Place(Alignment.Left, new Vector2(256f, 0f), new Vector2(130f, 44f));
     }

@@ -74,6 +74,7 @@ public sealed class MenuAdsTests : IDisposable
     [Theory]
     [InlineData("MissionScreen/Title")]
     [InlineData("ArmoryScreen/Title")]
+    [InlineData("ArmoryScreen/Balances")]
     [InlineData("HomeScreen/EnergyRow")]
     public void TheBannerAtTheTopLeavesTheScreensPartsClear(string path)
     {
