@@ -17,8 +17,7 @@ internal static class UpgradePanelBuilder
     public static void Build(SceneObject panel, StoreManager store)
     {
         var w = store.weaponManager;
-        w.weaponUpgradeTitleText = Label(panel, "UpgradeTitle", "", 40f, Alignment.Left, HudStyle.Amber);
-        w.weaponUpgradeTitleText.Place(Alignment.TopLeft, new Vector2(40f, 24f), new Vector2(560f, 52f));
+        w.weaponUpgradeTitleText = WeaponPanelBuilder.Title(panel, "UpgradeTitle");
         w.weaponImage_UpgradePanel = WeaponPanelBuilder.WeaponImage(panel, "UpgradeWeaponImage", new Vector2(40f, 90f));
 
         var size = new Vector2(260f, 64f);

@@ -18,8 +18,7 @@ internal static class WeaponPanelBuilder
     public static void Build(SceneObject panel, StoreManager store)
     {
         var w = store.weaponManager;
-        w.weaponTitleText = Label(panel, "WeaponTitle", "", 40f, Alignment.Left, HudStyle.Amber);
-        w.weaponTitleText.Place(Alignment.TopLeft, new Vector2(40f, 24f), new Vector2(560f, 52f));
+        w.weaponTitleText = Title(panel, "WeaponTitle");
         w.weaponImage_store = WeaponImage(panel, "WeaponImage", new Vector2(40f, 90f));
 
         w.storeGoldOrCashIcon = Icon(panel, "PriceIcon", GameIcons.Cash, Alignment.TopLeft, new Vector2(40f, 330f), 48f);
@@ -49,6 +48,14 @@ internal static class WeaponPanelBuilder
         w.weaponLevelLockPanel = lockPanel;
 
         StatRows(panel, w);
+    }
+
+    /// <summary>The weapon's name over its picture.</summary>
+    public static UiText Title(SceneObject panel, string name)
+    {
+        var title = Label(panel, name, "", 40f, Alignment.Left, HudStyle.Amber);
+        title.Place(Alignment.TopLeft, new Vector2(40f, 24f), new Vector2(560f, 52f));
+        return title;
     }
 
     /// <summary>A framed picture of a weapon; its image is what the armory fills.</summary>

@@ -33,7 +33,6 @@ public sealed class EnergyManager : Singleton<EnergyManager>
     {
         energyTimer.Timer();
         if (timerText != null) timerText.Text = energyTimer.EneryTimerText();
-        energyTimer.Timer();
         if (energyTimer.secondsLeft < 0f && energyTimer.RemainingEnergyBars() < energyTimer.TotalEnergyBars)
         {
             energyTimer.ResetTimer();

@@ -59,8 +59,7 @@ public sealed class EnergyTimer
     public string EneryTimerText()
     {
         if (!IsEnergyBarLeft()) return FullText;
-        secondsLeft -= (int)secondsLeft / 3600 * 3600;
-        int whole = Math.Max(0, (int)secondsLeft);
+        int whole = Math.Max(0, (int)secondsLeft % 3600);
         return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 
