@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Sniper.Engine.Diagnostics;
 using Sniper.Game.Platform;
 
@@ -14,17 +13,12 @@ public sealed class SystemFolderOpener(Log log) : IFolderOpener
             log.Error($"Folder not opened: {folder} does not exist");
             return false;
         }
-        string program = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-        try
+        if (SystemOpener.Open(folder) is { } problem)
         {
-            using var process = Process.Start(new ProcessStartInfo(program) { ArgumentList = { folder }, UseShellExecute = false });
-            log.Info($"Folder opened: {folder}");
-            return process != null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            log.Error($"Folder not opened: {program} could not start ({e.Message})");
+            log.Error($"Folder not opened: {problem}");
             return false;
         }
+        log.Info($"Folder opened: {folder}");
+        return true;
     }
 }

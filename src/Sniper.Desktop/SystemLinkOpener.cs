@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using Sniper.Engine.Diagnostics;
 using Sniper.Game.Platform;
 
@@ -11,23 +9,14 @@ namespace Sniper.Desktop;
 /// </summary>
 public sealed class SystemLinkOpener(Log log, string storeAppPage) : LinkOpener(log, storeAppPage)
 {
-    private static string OpenerProgram =>
-        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-
     protected override bool Launch(string address)
     {
-        var start = new ProcessStartInfo(OpenerProgram) { UseShellExecute = false };
-        start.ArgumentList.Add(address);
-        try
+        if (SystemOpener.Open(address) is { } problem)
         {
-            using var process = Process.Start(start);
-            Log.Info($"Link opened: {address}");
-            return true;
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
-        {
-            Log.Error($"Link not opened: {OpenerProgram} could not start ({e.Message}): {address}");
+            Log.Error($"Link not opened: {problem}: {address}");
             return false;
         }
+        Log.Info($"Link opened: {address}");
+        return true;
     }
 }

@@ -78,9 +78,6 @@ public sealed class KitCamera : Component
         shakeSeconds = MathF.Max(seconds, 0.01f);
     }
 
-    /// <summary>The shake still to come, in degrees.</summary>
-    public float ShakeStrength => shake;
-
     protected override void OnCreated() => _ = Camera;
 
     protected override void OnStarted()
