@@ -36,7 +36,7 @@ internal sealed class AdCard
 
     public static AdCard Build(SceneObject parent)
     {
-        var canvas = AdCanvases.Create(parent, "AdCardCanvas", SortOrder);
+        var canvas = HudParts.Canvas(parent, "AdCardCanvas", SortOrder);
         canvas.Modal = true;
         var screen = canvas.SceneObject;
         var night = UiFactory.Image(screen, "Night", null, Night);

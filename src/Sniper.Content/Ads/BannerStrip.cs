@@ -31,7 +31,7 @@ internal sealed class BannerStrip
 
     public static BannerStrip Build(SceneObject parent)
     {
-        var canvas = AdCanvases.Create(parent, "BannerCanvas", SortOrder);
+        var canvas = HudParts.Canvas(parent, "BannerCanvas", SortOrder);
         var button = UiFactory.Button(canvas.SceneObject, "Banner", picture: Pictures.RoundedButton, color: new Color(0.1f, 0.08f, 0.14f, 0.95f));
         FitSlices(button.GetComponent<UiImage>()!, Size);
         var strip = button.Layout;

@@ -10,9 +10,13 @@ namespace Sniper.Content.Hud;
 internal static class HudParts
 {
     /// <summary>A screen-space canvas filling the window.</summary>
-    public static Canvas Canvas(Scene scene, string name, int sortOrder)
+    public static Canvas Canvas(Scene scene, string name, int sortOrder) => Canvas(scene.CreateObject(name), sortOrder);
+
+    /// <summary>A screen-space canvas filling the window under <paramref name="parent"/>.</summary>
+    public static Canvas Canvas(SceneObject parent, string name, int sortOrder) => Canvas(parent.CreateChild(name), sortOrder);
+
+    private static Canvas Canvas(SceneObject o, int sortOrder)
     {
-        var o = scene.CreateObject(name);
         o.AddComponent<UiRect>().Fill();
         var canvas = o.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
