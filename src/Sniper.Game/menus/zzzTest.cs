@@ -7,15 +7,14 @@ using Sniper.Kit;
 namespace Sniper.Game.Menus;
 
 /// <summary>
-/// A developer's shortcut keys, placed only in a run started with --dev: O kills the level's targets as
-/// headshots (zombie heads, cars, kit characters' heads), P empties the energy bars without saving.
+/// A developer's shortcut keys, placed and kept across scenes by the game only in a run started with
+/// --dev: O kills the level's targets as headshots (zombie heads, cars, kit characters' heads), P empties
+/// the energy bars without saving.
 /// </summary>
 public sealed class zzzTest : Component
 {
     public const string CarNPCTag = "CarNPC";
     public const float Damage = 100f;
-
-    protected override void OnStarted() => World.KeepAlive(SceneObject);
 
     protected override void OnFrame()
     {
