@@ -20,8 +20,6 @@ public sealed class CarEscapedCheckPoint : Component
         if (HasEscaped || !other.SceneObject.CompareTag(CarEscapedTag)) return;
         HasEscaped = true;
         World.Log.Info($"{other.SceneObject.Name} escaped at {SceneObject.Name}");
-        var level = GameManager.Instance;
-        level.IsLevelFailed = true;
-        level.LevelFailed(LevelFailure.CarEscaped);
+        GameManager.Instance.LoseLevel(LevelFailure.CarEscaped);
     }
 }

@@ -57,9 +57,7 @@ public sealed class Enemy_Hostage : Component
         scream?.Play();
         isTargetNPCDead = true;
         World.Log.Info($"{SceneObject.Name}: the hostage is dead");
-        var level = GameManager.Instance;
-        level.IsLevelFailed = true;
-        level.LevelFailed(LevelFailure.HostageKilled);
+        GameManager.Instance.LoseLevel(LevelFailure.HostageKilled);
     }
 
     public void SetFillTimer()

@@ -47,8 +47,7 @@ public sealed class NPCHealth : Component
         }
         else
         {
-            level.IsLevelFailed = true;
-            level.LevelFailed(LevelFailure.CivilianKilled);
+            level.LoseLevel(LevelFailure.CivilianKilled);
         }
         if (GetComponentInChildren<BoxCollider>() is { } box) box.Enabled = false;
         if (GetComponentInChildren<SphereCollider>() is { } sphere) sphere.Enabled = false;

@@ -106,6 +106,13 @@ public sealed partial class GameManager
         AdManager.Instance.ShowBanner(true);
     }
 
+    /// <summary>A loss after which later kills count for nothing: marks the level failed and fails it for <paramref name="why"/>.</summary>
+    public void LoseLevel(LevelFailure why)
+    {
+        isLevelFailed = true;
+        LevelFailed(why);
+    }
+
     /// <summary>Waits <see cref="ResultPanelDelay"/> seconds of game time, stops the clock and runs <paramref name="methodToRun"/>.</summary>
     public IEnumerator<Wait> RunMethod(Action methodToRun)
     {
