@@ -77,8 +77,8 @@ public sealed partial class World : IDisposable
     ///  6. timed routines resume (never in the frame their wait began; Timing/RoutineScheduler.cs);
     ///  7. the after-frame work of every component;
     ///  8. destruction of what was destroyed this frame, then the scene switch moves on (World.SceneLoading.cs);
-    ///  9. drawing, when a host passes <paramref name="draw"/> (the window host draws after the steps of each window frame);
-    /// 10. the preferences are written out if they changed.
+    ///  9. the preferences are written out if they changed.
+    /// Drawing is the host's, after the steps of each window frame.
     /// Within a phase, components run in the order they were added to the world, whatever object they
     /// are on. Objects added during a frame start at the next start pass; objects destroyed during a
     /// frame keep their hooks until step 8. Hosts call this once per logic step of
@@ -86,7 +86,7 @@ public sealed partial class World : IDisposable
     /// The whole frame runs in this world's scope (World.Scope.cs) on its frame thread; every hook
     /// goes through the one error policy of <see cref="Invoke{TArg}"/>.
     /// </summary>
-    public void Step(float unscaledSeconds, Action? draw = null)
+    public void Step(float unscaledSeconds)
     {
         using var scope = EnterScope(); // checks the frame thread
         inFrame = true;
@@ -101,7 +101,6 @@ public sealed partial class World : IDisposable
         FlushDestroys();
         AdvanceTransition();
         inFrame = false;
-        draw?.Invoke();
         Preferences.Flush();
     }
 

@@ -113,7 +113,7 @@ public class SceneLoadingTests
         using var t = new TestWorld(scenes: TwoScenes());
         t.World.LoadScene(0);
         var first = t.World.FindFirst<Marker>()!;
-        t.World.Step(1f / 60f, draw: null);
+        t.World.Step(1f / 60f);
         Assert.Equal(0, t.World.ActiveSceneIndex);
         first.StartRoutine(LoadNext(t.World));
         t.Step();
