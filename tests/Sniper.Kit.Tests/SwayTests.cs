@@ -17,6 +17,7 @@ public class SwayTests
         var w = rig.Weapon;
         (w.SwayUnzoomed, w.SwayZoomed) = (2f, 0.5f);
         rig.Player.Zoomed = zoomed;
+        rig.Player.BreathSeconds = 100f; // longer than the run
         if (holdBreath) rig.T.Hold(InputAction.HoldBreath);
         float largest = 0f;
         for (int frame = 0; frame < 3000; frame++)

@@ -25,6 +25,7 @@ public sealed record PlayerRig
     public required PlayerHudControls Hud { get; init; }
     public required UiImage ScopeImage { get; init; }
     public required HitFeedback Feedback { get; init; }
+    public required BreathGauge Breath { get; init; }
     public required UiButton MoveLeftButton { get; init; }
     public required UiButton MoveRightButton { get; init; }
 }

@@ -17,9 +17,9 @@ namespace Sniper.Content.Player;
 /// <summary>
 /// Builds the player for a level scene: the body (kit player, capsule, rigid body, the game's controller,
 /// sideways steps, health bar and look sensitivity), the camera with the kit's camera and sights, the weapon
-/// rack with one hidden weapon per catalogue entry and the loadout, the scope overlay, the move buttons and
-/// the scope slider, all wired to the HUD's health bar, radar and zoom buttons. Without HUD controls it makes
-/// its own. The kit reads no input: the game's controller walks and looks, the zoom state zooms and the
+/// rack with one hidden weapon per catalogue entry and the loadout, the scope overlay, the move buttons, the
+/// scope slider and the breath gauge, all wired to the HUD's health bar, radar and zoom buttons. Without HUD
+/// controls it makes its own. The kit reads no input: the game's controller walks and looks, the zoom state zooms and the
 /// weapon input fires and reloads, all on the input actions; the level controller switches weapons.
 /// </summary>
 public static class PlayerRigBuilder
@@ -75,11 +75,12 @@ public static class PlayerRigBuilder
         }
 
         var feedback = HitFeedback(scene);
+        var breath = BreathGaugeBuilder.Build(scene, player);
         body.SetActive(true);
         return new PlayerRig
         {
             Body = body, Player = player, View = view, Rack = rack, Loadout = loadout, Controller = controller, Move = move,
-            Health = health, Look = look, Zoom = zoom, Slider = slider, Radar = radar, Hud = hud, ScopeImage = scopeImage, Feedback = feedback,
+            Health = health, Look = look, Zoom = zoom, Slider = slider, Radar = radar, Hud = hud, ScopeImage = scopeImage, Feedback = feedback, Breath = breath,
             MoveLeftButton = controls.Left, MoveRightButton = controls.Right,
         };
     }

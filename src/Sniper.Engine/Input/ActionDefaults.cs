@@ -27,7 +27,7 @@ public static class ActionDefaults
         InputAction.MoveBack => [Key.S, Key.Down],
         InputAction.MoveLeft => [Key.A, Key.Left],
         InputAction.MoveRight => [Key.D, Key.Right],
-        InputAction.HoldBreath => [Key.E],
+        InputAction.HoldBreath => [Key.LeftShift, Key.E],
         InputAction.FreeCursor => [Key.LeftAlt],
         InputAction.Screenshot => [Key.F12],
         InputAction.Back => [Key.Escape],
@@ -47,8 +47,24 @@ public static class ActionDefaults
 
     public static bool IsLiveIn(InputAction action, InputContext context) => ContextsOf(action).Contains(context);
 
-    /// <summary>Two actions share a context, so one key cannot serve both.</summary>
-    public static bool ShareAContext(InputAction a, InputAction b) => ContextsOf(a).Any(c => IsLiveIn(b, c));
+    /// <summary>When in play the action counts: Shift runs, and holds the breath while looking through the sights.</summary>
+    public static AimState AimOf(InputAction action) => action switch
+    {
+        InputAction.HoldBreath => AimState.Aiming,
+        InputAction.Run => AimState.NotAiming,
+        _ => AimState.Either,
+    };
+
+    public static bool CountsWhile(InputAction action, bool aiming) => AimOf(action) switch
+    {
+        AimState.Aiming => aiming,
+        AimState.NotAiming => !aiming,
+        _ => true,
+    };
+
+    /// <summary>Two actions can count at the same moment (a context and an aim state in common), so one key cannot serve both.</summary>
+    public static bool ShareAContext(InputAction a, InputAction b) =>
+        ContextsOf(a).Any(c => IsLiveIn(b, c)) && (CountsWhile(a, true) && CountsWhile(b, true) || CountsWhile(a, false) && CountsWhile(b, false));
 
     public static string NameOf(InputAction action)
     {

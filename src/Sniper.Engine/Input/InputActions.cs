@@ -9,8 +9,8 @@ namespace Sniper.Engine.Input;
 /// frame. An action is held while any of its keys is held or a source holds the action itself (the
 /// autoplay bot, a test, a script's action lines); while a text field has the keyboard, keys type
 /// and only mouse buttons drive actions. Outside the contexts it is live in
-/// (<see cref="ActionDefaults.ContextsOf"/>) it reads as not held. Every change to the table is stored
-/// at once in the preferences under <see cref="PreferenceKey"/>.
+/// (<see cref="ActionDefaults.ContextsOf"/>), or in the wrong aim state (<see cref="Aiming"/>), it reads
+/// as not held. Every change to the table is stored at once in the preferences under <see cref="PreferenceKey"/>.
 /// </summary>
 public sealed class InputActions
 {
@@ -39,6 +39,12 @@ public sealed class InputActions
 
     /// <summary>The screen the player is on; it decides which actions are live. Takes effect at once.</summary>
     public InputContext Context { get; set; } = InputContext.Play;
+
+    /// <summary>
+    /// The player looks through the sights: actions that count only while aiming (or only while not) follow
+    /// it (<see cref="ActionDefaults.AimOf"/>). Set by whoever holds the weapon; takes effect at once.
+    /// </summary>
+    public bool Aiming { get; set; }
 
     public IReadOnlyList<Key> BindingsOf(InputAction action) => bindings[(int)action];
 
@@ -91,7 +97,7 @@ public sealed class InputActions
     public IReadOnlyList<InputAction> ConflictsWith(InputAction action, Key key) =>
         [.. ActionDefaults.All.Where(other => other != action && bindings[(int)other].Contains(key) && ActionDefaults.ShareAContext(action, other))];
 
-    public bool IsLive(InputAction action) => ActionDefaults.IsLiveIn(action, Context);
+    public bool IsLive(InputAction action) => ActionDefaults.IsLiveIn(action, Context) && ActionDefaults.CountsWhile(action, Aiming);
 
     public bool Held(InputAction action) => held[(int)action] && IsLive(action);
 

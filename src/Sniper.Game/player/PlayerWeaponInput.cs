@@ -6,8 +6,9 @@ namespace Sniper.Game.Player;
 
 /// <summary>
 /// The held weapon on the input actions, on the player's body: fire (a click over a control belongs to
-/// the UI), reload, and holding the breath. Nothing happens while the clock stands still or once the
-/// player is dead.
+/// the UI), reload, and holding the breath. It tells the action table whether the player aims through the
+/// sights, so that Shift holds the breath there and runs elsewhere. Nothing happens while the clock stands
+/// still or once the player is dead.
 /// </summary>
 public sealed class PlayerWeaponInput : Component
 {
@@ -15,10 +16,13 @@ public sealed class PlayerWeaponInput : Component
 
     private KitPlayer? Player => Component.IsAlive(player) ? player : player = GetComponent<KitPlayer>();
 
+    protected override void OnDisabled() => World.Input.Actions.Aiming = false;
+
     protected override void OnFrame()
     {
-        if (Player is not { IsDead: false } body || World.Clock.TimeScale <= 0f) return;
         var actions = World.Input.Actions;
+        actions.Aiming = Player is { IsDead: false, Rack.CurrentWeapon.ZoomedIn: true };
+        if (Player is not { IsDead: false } body || World.Clock.TimeScale <= 0f) return;
         body.HoldingBreath = actions.Held(InputAction.HoldBreath);
         if (body.Rack?.CurrentWeapon is not { } weapon) return;
         if (actions.Pressed(InputAction.Reload)) weapon.Reload();

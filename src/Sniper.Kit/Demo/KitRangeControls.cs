@@ -5,7 +5,7 @@ namespace Sniper.Kit.Demo;
 
 /// <summary>
 /// The range's keyboard and mouse, on the player's body: the actions walk, look, fire, reload, zoom,
-/// switch to the next weapon and hold the breath. The cursor is captured for mouse look. Nothing moves
+/// switch to the next weapon and hold the breath (while aiming). The cursor is captured for mouse look. Nothing moves
 /// while the clock stands still, and a click over a control belongs to the UI.
 /// </summary>
 public sealed class KitRangeControls : Component
@@ -16,10 +16,13 @@ public sealed class KitRangeControls : Component
 
     protected override void OnStarted() => World.Input.CursorLocked = true;
 
+    protected override void OnDisabled() => World.Input.Actions.Aiming = false;
+
     protected override void OnFrame()
     {
-        if (Player is not { IsDead: false } body || World.Clock.TimeScale <= 0f) return;
         var actions = World.Input.Actions;
+        actions.Aiming = Player is { IsDead: false, Rack.CurrentWeapon.ZoomedIn: true };
+        if (Player is not { IsDead: false } body || World.Clock.TimeScale <= 0f) return;
         bool overUi = World.Ui.IsPointerOverUi;
         body.Walk(actions.Move);
         body.View?.Look(actions.Look);

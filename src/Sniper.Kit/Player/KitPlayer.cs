@@ -8,7 +8,8 @@ namespace Sniper.Kit;
 
 /// <summary>
 /// The player's body: hit points, the zoom flag, walking, holding the breath, and death (a cry, the
-/// player-death hook and a fade of the screen). The body's origin is the middle of the body; the camera,
+/// player-death hook and a fade of the screen). The breath lasts <see cref="BreathSeconds"/> of holding;
+/// once it runs out it must come back in full before a hold steadies the aim again. The body's origin is the middle of the body; the camera,
 /// the weapon rack and the sights sit below it in the hierarchy. It reads no input: whoever drives the
 /// player calls <see cref="Walk"/> and <see cref="ToggleZoom"/> and sets <see cref="HoldingBreath"/>.
 /// </summary>
@@ -24,8 +25,23 @@ public sealed class KitPlayer : Component
     /// <summary>Looking through the weapon's zoom.</summary>
     public bool Zoomed { get; set; }
 
-    /// <summary>The breath is held: the weapons sway less.</summary>
+    /// <summary>The driver asks to hold the breath (a key held); it steadies the aim while breath is left.</summary>
     public bool HoldingBreath { get; set; }
+
+    /// <summary>Seconds a full breath can be held.</summary>
+    public float BreathSeconds { get; set; } = 4f;
+
+    /// <summary>Seconds the breath takes to come back from empty to full.</summary>
+    public float BreathRecoverySeconds { get; set; } = 3f;
+
+    /// <summary>Breath left, 1 when full and 0 when spent.</summary>
+    public float Breath { get; private set; } = 1f;
+
+    /// <summary>The breath ran out and has not come back in full yet: holding does nothing meanwhile.</summary>
+    public bool OutOfBreath { get; private set; }
+
+    /// <summary>The breath is held this instant: the weapons sway less.</summary>
+    public bool Steady => HoldingBreath && !OutOfBreath && !IsDead;
 
     public bool IsDead { get; private set; }
 
@@ -58,6 +74,21 @@ public sealed class KitPlayer : Component
         if (IsDead || amount <= 0f) return;
         HitPoints = MathF.Max(0f, HitPoints - amount);
         if (HitPoints <= 0f) Die();
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = World.Clock.DeltaTime;
+        if (Steady)
+        {
+            Breath -= dt / MathF.Max(BreathSeconds, 0.01f);
+            if (Breath > 0f) return;
+            Breath = 0f;
+            OutOfBreath = true;
+            return;
+        }
+        Breath = MathF.Min(1f, Breath + dt / MathF.Max(BreathRecoverySeconds, 0.01f));
+        if (Breath >= 1f) OutOfBreath = false;
     }
 
     public void ToggleZoom()

@@ -7,7 +7,7 @@ namespace Sniper.Kit;
 /// <summary>
 /// The held weapon as the player sees it: a few parts (stock, barrel, scope, muzzle flash) parented to
 /// the camera, kicked back by recoil, dipped by a reload and lowered and raised by a switch; hidden while
-/// looking through the zoom. Also tells whether the held weapon is reloading.
+/// looking through the zoom and while another camera draws the frame. Also tells whether the held weapon is reloading.
 /// </summary>
 public sealed class KitSights : Component
 {
@@ -53,7 +53,8 @@ public sealed class KitSights : Component
         float switchProgress = rack?.SwitchProgress ?? 1f;
         // A switch lowers the old weapon in its first half and raises the new one in the second.
         if (weapon != shown && (switchProgress >= 0.5f || !Component.IsAlive(shown))) Dress(weapon);
-        bool visible = shown != null && weapon is not { ZoomedIn: true } && Player is { IsDead: false };
+        // Another camera (the intro's flight) may draw the frame: the weapon then has no eyes to sit before.
+        bool visible = shown != null && weapon is not { ZoomedIn: true } && Player is { IsDead: false, View: { } view } && Camera.Main(World) == view.Camera;
         model.SetActive(visible);
         if (!visible) return;
         float lowered = switchProgress < 0.5f ? switchProgress * 2f : (1f - switchProgress) * 2f;

@@ -89,7 +89,7 @@ public sealed class KitWeapon : Component
     public bool ZoomedIn => Player is { Zoomed: true } && !IsReloading && Rack is not { IsSwitching: true };
 
     /// <summary>The aim point's idle drift this instant, in degrees (X to the right, Y down).</summary>
-    public Vector2 Sway => KitSway.At(World.Clock.Time, (ZoomedIn ? SwayZoomed : SwayUnzoomed) * (Player is { HoldingBreath: true } ? HeldBreathSway : 1f), SwaySpeed, 0f);
+    public Vector2 Sway => KitSway.At(World.Clock.Time, (ZoomedIn ? SwayZoomed : SwayUnzoomed) * (Player is { Steady: true } ? HeldBreathSway : 1f), SwaySpeed, 0f);
 
     /// <summary>Not cooling down, reloading or switching, and held by a living player with a camera.</summary>
     public bool IsReady => cooldown <= 0f && !IsReloading && Rack is { IsSwitching: false, Player: { IsDead: false, View: not null } };

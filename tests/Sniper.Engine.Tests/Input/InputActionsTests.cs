@@ -84,6 +84,10 @@ public class InputActionsTests
         // Escape pauses in play and on the pause panel and is Back in the menus; a screenshot is taken anywhere.
         Assert.Empty(actions.ConflictsWith(InputAction.Back, Key.Escape));
         Assert.Equal([InputAction.Pause, InputAction.Back], actions.ConflictsWith(InputAction.Screenshot, Key.Escape));
+
+        // Shift runs, and holds the breath while aiming: never both at once, but either clashes with fire.
+        Assert.Empty(actions.ConflictsWith(InputAction.Run, Key.LeftShift));
+        Assert.Equal([InputAction.Run, InputAction.HoldBreath], actions.ConflictsWith(InputAction.Fire, Key.LeftShift));
     }
 
     [Fact]
