@@ -32,6 +32,7 @@ public static class GameAssets
         (GameSounds.ZombieScream, CreatureSounds.ZombieScream),
         (GameSounds.ZombieAttack, CreatureSounds.ZombieAttack),
         (GameSounds.HostageScream, CreatureSounds.HostageScream),
+        (GameSounds.CivilianCry, CreatureSounds.CivilianCry),
         (GameSounds.MusicMenu, Music.MusicMenu),
         (GameSounds.MusicLevel, Music.MusicLevel),
         (GameSounds.Purchase, RewardSounds.Purchase),

@@ -21,6 +21,9 @@ public sealed class CharacterPose : Component
     public Transform? LeftLeg { get; set; }
     public Transform? RightLeg { get; set; }
 
+    /// <summary>The character cowers in fear (see <see cref="CharacterPoses.Cowering"/>); only its limbs change.</summary>
+    public bool Afraid { get; set; }
+
     private Animator? animator;
 
     public LimbPose Current { get; private set; }
@@ -33,6 +36,7 @@ public sealed class CharacterPose : Component
         float dt = World.Clock.DeltaTime;
         if (animator == null || dt <= 0f) return;
         var target = CharacterPoses.Of(animator.CurrentState, animator.Phase, Kind, HipHeight);
+        if (Afraid) target = CharacterPoses.Cowering(target, animator.CurrentState, animator.Phase, HipHeight);
         Current = Current.Toward(target, 1f - MathF.Exp(-Smoothing * dt));
         Apply(Current);
     }

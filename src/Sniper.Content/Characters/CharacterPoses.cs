@@ -24,6 +24,25 @@ public static class CharacterPoses
         _ => Idle(phase, kind),
     };
 
+    /// <summary>
+    /// <paramref name="pose"/> taken by fear: standing, the character crouches low with its hands over its head,
+    /// trembling; walking, its legs keep the stride while it ducks with its arms over its head. A jolt or a
+    /// fall is left as it is.
+    /// </summary>
+    public static LimbPose Cowering(LimbPose pose, string state, float phase, float hipHeight)
+    {
+        if (state is not (CharacterState.Idle or CharacterState.Walk)) return pose;
+        float shake = 3f * Wave(phase, state == CharacterState.Walk ? 2f : 12f);
+        var cover = pose with
+        {
+            HeadPitch = 25f + shake, HeadRoll = 0f,
+            LeftArmPitch = -150f + shake, LeftArmRoll = 28f, RightArmPitch = -150f - shake, RightArmRoll = -28f,
+        };
+        return state == CharacterState.Walk
+            ? cover with { BodyPitch = 22f, BodyRoll = 0f }
+            : cover with { BodyPitch = 35f, BodyRoll = 0f, HipDrop = hipHeight * 0.4f, LeftLegPitch = -80f, RightLegPitch = -70f };
+    }
+
     private static float Wave(float phase, float cycles = 1f) => MathF.Sin(2f * MathF.PI * phase * cycles);
 
     private static float Ease(float t)

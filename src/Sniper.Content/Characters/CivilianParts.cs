@@ -1,3 +1,4 @@
+using Sniper.Content.Sounds;
 using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
 using Sniper.Game.Campaign;
@@ -8,7 +9,7 @@ namespace Sniper.Content.Characters;
 
 /// <summary>
 /// A civilian in everyday clothes who walks its route and idles at the end; its death fails the level.
-/// A HUD marker points the player to it while a zombie is close.
+/// A HUD marker points the player to it while a zombie is close, and it cowers while an attacker is near.
 /// </summary>
 internal static class CivilianParts
 {
@@ -27,6 +28,7 @@ internal static class CivilianParts
         root.AddComponent<SphereCollider>();
         root.CreateChild("NavigationMarker", new(0f, 1.2f, 0f)).AddComponent<HudNavigationMarker>();
         root.AddComponent<ZombieDetector>();
+        root.AddComponent<CivilianFright>().Cry = root.World.Assets.Clip(GameSounds.CivilianCry);
 
         root.SetActive(true);
         return root;

@@ -4,7 +4,7 @@ using Sniper.Engine.Core;
 
 namespace Sniper.Content.Sounds;
 
-/// <summary>The voices of zombies and hostages.</summary>
+/// <summary>The voices of zombies, hostages and frightened civilians.</summary>
 internal static class CreatureSounds
 {
     // A zombie's throat is big and slack: every formant sits lower than a living one's.
@@ -73,5 +73,19 @@ internal static class CreatureSounds
             Level = t => Env.Adsr(t, 1.1f, 0.05f, 0.2f, 0.85f, 0.4f),
             Rough = 0.15f, Jitter = 0.015f, Breath = 0.25f, Bright = 1f, Focus = 0.6f,
         }, drive: 3f, room: 0.1f, peak: 0.85f);
+    }
+
+    /// <summary>A short cry of fright, "ah-aah!": a gasp that breaks into a yelp and falls away.</summary>
+    public static AudioClip CivilianCry()
+    {
+        const float length = 0.8f;
+        return Synth.Voice(nameof(CivilianCry), length, new VocalShape
+        {
+            Pitch = t => (t < 0.12f ? 330f : Env.Glide(420f, 600f, t - 0.12f, 0.1f) * MathX.Lerp(1f, 0.7f, (t - 0.35f) / 0.45f))
+                * (1f + 0.02f * MathF.Sin(Oscillator.Tau * 6.8f * t)),
+            Vowel = t => Vowel.Lerp(Vowel.Uh, Vowel.A, t / 0.2f),
+            Level = t => (t < 0.12f ? 0.5f : 1f) * Env.Adsr(t, 0.5f, 0.02f, 0.12f, 0.8f, 0.3f),
+            Rough = 0.2f, Jitter = 0.02f, Breath = 0.35f, Bright = 0.7f,
+        }, drive: 2.5f, room: 0.08f, peak: 0.8f);
     }
 }

@@ -14,6 +14,7 @@ public static class GameSounds
     public const string ZombieScream = "ZombieScream";
     public const string ZombieAttack = "ZombieAttack";
     public const string HostageScream = "HostageScream";
+    public const string CivilianCry = "CivilianCry";
     public const string MusicMenu = "MusicMenu";
     public const string MusicLevel = "MusicLevel";
     public const string Purchase = "Purchase";

@@ -27,6 +27,7 @@ public sealed class GameSoundTests : IDisposable
         { nameof(KitSounds.Explosion), 1.7f, 2.6f },
         { GameSounds.CarEngine, 0.5f, 4f },
         { GameSounds.HostageScream, 0.8f, 2f },
+        { GameSounds.CivilianCry, 0.5f, 1f },
         { GameSounds.Footstep, 0.1f, 0.5f },
         { GameSounds.MusicMenu, 16f, 30f },
         { GameSounds.MusicLevel, 16f, 30f },
