@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sniper.Desktop.Audio;
+using Sniper.Desktop.Input;
 using Sniper.Desktop.Rendering;
 using Sniper.Engine.Hosting;
 
@@ -43,6 +44,9 @@ public static class DesktopHost
             Raylib.SetTargetFPS(options.Bench ? 0 : refresh > 0 ? refresh : 60);
             world.Log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
             Multisampling.NoteRenderer(world.Log, samples);
+            world.Log.Info(MouseButtonPresses.Hook() is { } why
+                ? $"Window: mouse buttons read once per draw ({why}); a click within one draw may be lost"
+                : "Window: mouse button presses counted as they arrive");
             var stats = new FrameStats();
             using var frame = new FrameRenderer(options.Captures, screen);
             using var audio = new RaylibAudioOutput();
