@@ -87,13 +87,15 @@ public static class GameAssets
     }
 
     /// <summary>
-    /// Starts making the two music loops on the thread pool, so they are made at once and while the window
-    /// opens; the first scene's request takes each when it is done (the library makes each only once).
+    /// Starts making the slowest assets on the thread pool from boot: the two music loops, made at once and
+    /// while the window opens, and the scope picture, a good part of a map's first build otherwise. Whoever asks
+    /// for one first takes it when it is done (the library makes each only once).
     /// </summary>
-    public static void StartMusic(World world)
+    public static void StartMakingAhead(World world)
     {
         var assets = world.Assets;
         foreach (string name in (string[])[GameSounds.MusicMenu, GameSounds.MusicLevel]) _ = Task.Run(() => assets.Clip(name));
+        _ = Task.Run(() => assets.Picture(GameIcons.SniperScope));
     }
 
     // Markers are small: drawn at half the design size.

@@ -77,7 +77,7 @@ public sealed class SniperGame : IGame
     public void Boot(World world, HostOptions options)
     {
         GameAssets.Register(world);
-        GameAssets.StartMusic(world);
+        GameAssets.StartMakingAhead(world);
         var start = StartOptions.Parse(options.GameArguments);
         var services = PlatformServices.Install(world);
         services.Product = start.PromoUrl is { } promoUrl ? Data.Product with { InhouseAdsUrl = promoUrl } : Data.Product;

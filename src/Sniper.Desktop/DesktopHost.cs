@@ -79,7 +79,8 @@ public static class DesktopHost
     ///  2. the real time since the last draw buys 0, 1 or a few logic steps of 1/60 s (at most
     ///     <see cref="FixedStepLoop.MaxStepsPerDraw"/>, the rest dropped); each step takes its input from the latch;
     ///     stepping pauses at a capture's frame so that frame is the one drawn;
-    ///  3. the world is drawn as the last step left it, and the captures of that frame are saved;
+    ///  3. the world is drawn as the last step left it, and the captures of that frame are saved (the first
+    ///     draw logs its time since the process started);
     ///  4. the sounds the steps started or stopped reach the sound device;
     ///  5. the screensaver is held off while a level is played in the focused window.
     /// </summary>
@@ -87,6 +88,7 @@ public static class DesktopHost
         DesktopSettings settings)
     {
         var world = session.World;
+        bool drawn = false;
         while (!session.IsOver && !Raylib.WindowShouldClose())
         {
             float interval = Raylib.GetFrameTime();
@@ -96,6 +98,12 @@ public static class DesktopHost
             latch.Collect(window, world.Clock.FrameCount + 1);
             stats.Steps(session.Advance(interval, frame.NextCapture));
             frame.Draw(world, stats);
+            if (!drawn)
+            {
+                drawn = true;
+                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                world.Log.Info($"First frame drawn at {sinceStart.TotalMilliseconds:F0} ms");
+            }
             world.Audio.SyncOutput();
             screenSaver.Update(world, Raylib.IsWindowFocused());
         }

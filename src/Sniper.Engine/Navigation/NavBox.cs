@@ -38,9 +38,14 @@ public readonly struct NavBox
         return outside.Length();
     }
 
-    /// <summary>Distance from the segment a-b to the box; the distance is convex along the segment, so a ternary search finds it.</summary>
+    /// <summary>
+    /// Distance from the segment a-b to the box. A vertical segment beside a box turned only about y (a wall, a
+    /// building) is measured exactly: the gap across the ground and the gap in height add up. Any other pair
+    /// is searched: the distance is convex along the segment, so a ternary search finds it.
+    /// </summary>
     public float DistanceTo(Vector3 a, Vector3 b)
     {
+        if (a.X == b.X && a.Z == b.Z && IsUpright) return UprightDistance(a, MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
         float lo = 0f, hi = 1f;
         for (int i = 0; i < 24; i++)
         {
@@ -49,5 +54,18 @@ public readonly struct NavBox
             else lo = m1;
         }
         return DistanceTo(Vector3.Lerp(a, b, (lo + hi) / 2f));
+    }
+
+    // Turned about y alone: the box's own y axis is the world's.
+    private bool IsUpright => MathF.Abs(Rotation.X) < 1e-6f && MathF.Abs(Rotation.Z) < 1e-6f;
+
+    private float UprightDistance(Vector3 point, float low, float high)
+    {
+        var local = Vector3.Transform(point - Center, Quaternion.Conjugate(Rotation));
+        var half = Size / 2f;
+        float dx = MathF.Max(MathF.Abs(local.X) - half.X, 0f);
+        float dz = MathF.Max(MathF.Abs(local.Z) - half.Z, 0f);
+        float dy = MathF.Max(MathF.Max(low - Center.Y - half.Y, Center.Y - half.Y - high), 0f);
+        return MathF.Sqrt(dx * dx + dy * dy + dz * dz);
     }
 }
