@@ -9,9 +9,9 @@ namespace Sniper.Content.Hud;
 /// first of its buttons that is showing and usable (one tap per action and frame, chosen before any tap
 /// runs, so the pause that opens the pause panel does not also close it). After each frame it sets the
 /// input context from the screen that shows: the intro, the pause panel, play, or a panel or loading
-/// screen. The mouse is captured for aiming while the play HUD is up and the clock runs, and set free
-/// over the intro, the panels and the loading screen; holding the free-cursor action frees it during
-/// play to reach the HUD's buttons.
+/// screen. The mouse is captured for aiming only in play (the play HUD up, the clock running, nothing
+/// over it), and set free over the intro, the panels, a full-window ad and the loading screen; holding
+/// the free-cursor action frees it during play to reach the HUD's buttons.
 /// </summary>
 [NeverCopied]
 public sealed class HudInput : Component
@@ -50,7 +50,7 @@ public sealed class HudInput : Component
     {
         var input = World.Input;
         if (!Shows(BlockingCanvas) && !World.Ui.IsModalShown) TapBoundButtons(input.Actions);
-        bool aim = Shows(PlayCanvas) && World.Clock.TimeScale > 0f && !input.Actions.Held(InputAction.FreeCursor);
+        bool aim = Context == InputContext.Play && !input.Actions.Held(InputAction.FreeCursor);
         if (aim && !input.CursorLocked) ParkPointer(input);
         input.CursorLocked = aim;
     }
