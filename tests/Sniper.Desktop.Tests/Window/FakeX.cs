@@ -36,9 +36,9 @@ public sealed unsafe class FakeX : IDisposable
         ScreenSize = (width(display, 0), height(display, 0));
     }
 
-    /// <summary>Why no fake input can be sent here, or null when it can.</summary>
+    /// <summary>Why no fake input can be sent to a display of a test's own, or null when it can.</summary>
     public static string? Unavailable() =>
-        VirtualDisplay.Unavailable()
+        VirtualDisplay.OwnUnavailable()
         ?? (NativeLibrary.TryLoad("libXtst.so.6", out _) ? null : "the X test extension's library (libXtst.so.6) is not installed");
 
     public (int Width, int Height) ScreenSize { get; }

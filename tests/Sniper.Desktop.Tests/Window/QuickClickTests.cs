@@ -16,22 +16,25 @@ public class QuickClickTests
     [FakeInputFact]
     public void AClickAndAKeyTapThatComeAndGoBetweenTwoDrawsAreEachADownAndAnUpInTheNextSteps()
     {
-        using var run = new DesktopRun([]);
+        // A display of its own: the fake input must not reach the windows of tests running beside it.
+        using var display = VirtualDisplay.StartOwn("");
+        using var run = new DesktopRun([]) { Display = display };
         string recording = run.PathOf("recorded.txt");
         var game = Task.Run(() => run.Run("--frames", "420", "--record", recording));
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (!run.LogText.Contains(Hooked, StringComparison.Ordinal) && !game.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(40))
             Thread.Sleep(50);
         Assert.Contains(Hooked, run.LogText);
-        // The window is mapped a moment after it is made.
-        Thread.Sleep(1000);
-
-        using (var x = new FakeX(VirtualDisplay.Shared.Name))
+        using (var x = new FakeX(display.Name))
         {
-            // The window is centred on the screen.
-            x.MovePointer(x.ScreenSize.Width / 2, x.ScreenSize.Height / 2);
-            Thread.Sleep(200);
-            x.TapLeftButtonAndR();
+            // The window is centred on the screen. A few taps apart, in case the first comes before the window is mapped.
+            for (int tap = 0; tap < 3; tap++)
+            {
+                Thread.Sleep(500);
+                x.MovePointer(x.ScreenSize.Width / 2, x.ScreenSize.Height / 2);
+                Thread.Sleep(100);
+                x.TapLeftButtonAndR();
+            }
         }
         Assert.True(game.Result == 0, run.Output + run.LogText);
 
@@ -40,8 +43,8 @@ public class QuickClickTests
         {
             var downs = lines.Where(l => l.EndsWith($" key down {name}", StringComparison.Ordinal)).ToList();
             var ups = lines.Where(l => l.EndsWith($" key up {name}", StringComparison.Ordinal)).ToList();
-            Assert.True(downs.Count == 1 && ups.Count == 1, $"{name}: {string.Join(" | ", lines)}");
-            Assert.Equal(Frame(downs[0]) + 1, Frame(ups[0]));
+            Assert.True(downs.Count > 0 && downs.Count == ups.Count, $"{name}: {string.Join(" | ", lines)}");
+            Assert.Equal(downs.Select(l => Frame(l) + 1), ups.Select(Frame));
         }
     }
 

@@ -59,6 +59,12 @@ public sealed partial class VirtualDisplay : IDisposable
     /// <summary>An Xvfb server of this test's own, started with <paramref name="options"/> (e.g. "-extension GLX"); dispose it to stop it.</summary>
     public static VirtualDisplay StartOwn(string options) => StartXvfb(options);
 
+    /// <summary>Why no display of a test's own can be started, or null when one can.</summary>
+    public static string? OwnUnavailable() =>
+        !OperatingSystem.IsLinux() ? "the window test runs on Linux only"
+        : FindOnPath("Xvfb") == null ? "Xvfb is not installed (apt-get install xvfb)"
+        : null;
+
     public void Dispose() => Stop();
 
     private static VirtualDisplay StartXvfb(string options)
