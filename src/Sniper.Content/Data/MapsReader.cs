@@ -32,13 +32,11 @@ internal static class MapsReader
     {
         var defaults = new Level();
         string title = o.Text("levelTitle", defaults.levelTitle);
-        var layout = new LevelLayout
-        {
-            Spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f))),
-            Actors = o.List("actors", ActorReader.Read),
-        };
+        var spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f)));
+        var actors = o.List("actors", ActorReader.Read);
+        var layout = new LevelLayout { Spawn = spawn, Actors = actors, Enemies = actors.Count(a => ActorKinds.Of(a.Kind).Enemy) };
         var light = o.Has("light") ? o.Object("light", l => TownReader.ReadLight(l, TownColors.Empty)) : null;
-        if (!layout.Actors.Any(a => ActorKinds.Of(a.Kind).Enemy))
+        if (layout.Enemies == 0)
             throw o.Problem("actors", $"nothing to win the level: it needs an enemy ({string.Join(", ", ActorKinds.All.Where(k => k.Enemy).Select(k => k.Name))})");
         return new Level
         {

@@ -14,6 +14,9 @@ public sealed class LevelHud
     public required Canvas CampaignCanvas { get; init; }
     public required Canvas LoadingCanvas { get; init; }
 
+    /// <summary>The objective card and the HUD's objective line.</summary>
+    public required ObjectiveDisplay Objective { get; init; }
+
     /// <summary>The player's health, a horizontal fill (1 = full).</summary>
     public required UiImage HealthBar { get; init; }
 

@@ -15,6 +15,7 @@ public static class LevelScreens
     {
         var play = PlayHudBuilder.Build(scene, level);
         var (intro, skip) = IntroScreenBuilder.Build(scene, level);
+        var objective = ObjectiveHudBuilder.Build(scene, level, play.Play, intro);
         var panels = ResultPanelsBuilder.Build(scene, level);
         var loading = LoadingScreenBuilder.Build(scene, level.sceneLoader);
 
@@ -39,6 +40,7 @@ public static class LevelScreens
             CompleteCanvas = panels.Complete,
             FailedCanvas = panels.Failed,
             CampaignCanvas = panels.Campaign,
+            Objective = objective,
             LoadingCanvas = loading,
             HealthBar = play.HealthBar,
             RadarButton = play.Radar,

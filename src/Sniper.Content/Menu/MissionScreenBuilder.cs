@@ -133,8 +133,11 @@ internal static class MissionScreenBuilder
         var details = UiFactory.Text(info, "LevelDetails", "", 18f, Alignment.TopLeft);
         details.Color = HudStyle.Ink;
         details.Wrap = true;
-        details.Place(Alignment.TopLeft, new Vector2(14f, 46f), new Vector2(512f, 118f));
+        details.Place(Alignment.TopLeft, new Vector2(14f, 42f), new Vector2(512f, 94f));
         levels.levelInfoText = details;
+        Label(info, "GoalCaption", "GOAL", 17f, Alignment.Left, HudStyle.Muted).Place(Alignment.BottomLeft, new Vector2(14f, -8f), new Vector2(60f, 24f));
+        levels.levelGoalText = Label(info, "LevelGoal", "", 17f, Alignment.Left, HudStyle.Amber);
+        levels.levelGoalText.Place(Alignment.BottomLeft, new Vector2(70f, -8f), new Vector2(460f, 24f));
     }
 
     private static void Kinds(SceneObject side, MenuManager menu)

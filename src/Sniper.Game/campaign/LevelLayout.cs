@@ -6,4 +6,7 @@ public sealed class LevelLayout
     public SpawnPose Spawn { get; init; }
 
     public IReadOnlyList<ActorPlacement> Actors { get; init; } = [];
+
+    /// <summary>How many of the actors are enemies, whose end counts as a kill.</summary>
+    public int Enemies { get; init; }
 }

@@ -26,6 +26,9 @@ public sealed partial class LevelManager
     public UiButton? nextButton;
     public UiButton? previousButton;
     public UiText? levelInfoText;
+
+    /// <summary>The kills that win the level on screen, from the count its completion uses.</summary>
+    public UiText? levelGoalText;
     public UiText? goldRewardText;
     public UiText? cashRewardText;
     public UiText? levelCounterText;
@@ -117,6 +120,7 @@ public sealed partial class LevelManager
         if (levelCounterText != null) levelCounterText.Text = Whole(u + 1) + " / " + Whole(LevelCount);
         var level = map.mapLevels[u];
         if (levelInfoText != null) levelInfoText.Text = level.levelDetails;
+        if (levelGoalText != null) levelGoalText.Text = Sniper.Game.Level.MissionGoal.Of(level).KillOrder();
         if (goldRewardText != null) goldRewardText.Text = Whole(level.gold);
         if (cashRewardText != null) cashRewardText.Text = Whole(level.cash);
     }
@@ -124,6 +128,7 @@ public sealed partial class LevelManager
     public void ResetLevelInfo()
     {
         if (levelInfoText != null) levelInfoText.Text = "";
+        if (levelGoalText != null) levelGoalText.Text = "";
     }
 
     /// <summary>Each special kind shows the map's picture when open, else the lock; the chosen kind stands out.</summary>
@@ -176,14 +181,7 @@ public sealed partial class LevelManager
     };
 
     /// <summary>The kind the save state holds; campaign when none is set.</summary>
-    private static SelectedLevelType StoredKind()
-    {
-        var s = Saves.state;
-        return s.isTrailMissionSelected ? SelectedLevelType.WeaponTrail
-            : s.isExtraMissionSelected ? SelectedLevelType.ExtraMission
-            : s.isSuperZombieMissionSelected ? SelectedLevelType.SuperZombie
-            : SelectedLevelType.Compaign;
-    }
+    private static SelectedLevelType StoredKind() => ChosenKind.Of(Saves.state);
 
     private void FallBackToOpenKind()
     {

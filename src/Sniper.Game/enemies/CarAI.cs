@@ -92,6 +92,9 @@ public sealed class CarAI : Component
         }
     }
 
+    /// <summary>The brakes are on: the car was hit (or stands at its route's end) and drives no more.</summary>
+    public bool IsBraked => frontLeftWheel is { BrakeTorque: > 0f };
+
     public void Brake()
     {
         if (frontLeftWheel != null) frontLeftWheel.BrakeTorque = brakeTorque;

@@ -25,9 +25,21 @@ public sealed partial class GameManager
     }
 
     /// <summary>
+    /// The required kills of the level being played. (Read from the furthest unlocked level, a replayed
+    /// level would end at another level's count than its own description and HUD give.)
+    /// </summary>
+    public int RequiredKills => LevelAt(currentLevel)?.requiredZombies ?? int.MaxValue;
+
+    /// <summary>
+    /// The kills that win the level as it started: its required count, or every enemy when there are fewer;
+    /// with no enemy at all the first reported kill wins. The objective card and line show this count.
+    /// </summary>
+    public int KillsToWin => Math.Max(1, Math.Min(RequiredKills, enemiesAtStart));
+
+    /// <summary>
     /// One reported kill, whoever reports it. Completes the level when no enemy is left, the kills reach
-    /// the furthest unlocked level's requirement, or the wave spawner has run out of waves; after that the
-    /// level is done and later kills count for nothing, so the mission counters count the win only once.
+    /// the level's requirement, or the wave spawner has run out of waves; after that the level is done and
+    /// later kills count for nothing, so the mission counters count the win only once.
     /// </summary>
     public void LevelComplete()
     {
@@ -36,7 +48,7 @@ public sealed partial class GameManager
         World.Log.Info("LevelComplete().totalEnemies: " + totalEnemies);
         var saves = Saves;
         int unlocked = saves.GetUnlockedMapCurrentLevel(currentSelectedMap);
-        int requiredKills = LevelAt(unlocked)?.requiredZombies ?? int.MaxValue;
+        int requiredKills = RequiredKills;
         waveSpawner ??= World.FindFirst<Kit.KitWaveSpawner>();
         bool noEnemyLeft = totalEnemies <= 0;
         bool enoughKills = totalKilledZombies >= requiredKills;

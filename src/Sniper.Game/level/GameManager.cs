@@ -34,6 +34,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     public int currentSelectedMap;
     public int currentLevel;
     public int totalEnemies;
+
+    /// <summary>Objects tagged "Zombie" when the level started.</summary>
+    public int enemiesAtStart;
     public int totalHumans;
     public int totalKilledZombies;
     private int headshotTaken;
@@ -122,7 +125,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         isLevelCompleted = false;
         failure = null;
         weaponRack = World.FindFirst<KitWeaponRack>();
-        totalEnemies = World.FindAllWithTag(ZombieTag).Count;
+        totalEnemies = enemiesAtStart = World.FindAllWithTag(ZombieTag).Count;
         totalHumans = World.FindAllWithTag(HumanTag).Count;
         sceneLoader.SetLoadingCanvas(false);
         gamePlayUI.ActivateGamePlayCanvas(false);
@@ -212,6 +215,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         int magazine = currentWeapon?.MagazineSize ?? 0;
         gamePlayUI.SetBulletText(currentBullets.ToString(CultureInfo.InvariantCulture), magazine.ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <summary>The level being played, or null when the catalogue has none.</summary>
+    public Campaign.Level? PlayedLevel => LevelAt(currentLevel);
 
     /// <summary>Level <paramref name="number"/> of the map being played, or null when the catalogue has none.</summary>
     private Campaign.Level? LevelAt(int number) =>

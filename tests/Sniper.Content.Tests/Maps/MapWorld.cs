@@ -17,13 +17,15 @@ namespace Sniper.Content.Tests.Maps;
 /// </summary>
 internal sealed class MapWorld : IDisposable
 {
-    public MapWorld(int map, int level)
+    /// <param name="furthest">When set, the map is open up to this level instead of the one played, as for a replay.</param>
+    public MapWorld(int map, int level, int? furthest = null)
     {
         MapNumber = map;
         Game = new SniperGame();
         T = new TestWorld(1, Game.CreateScenes());
         int scene = MapScene.SceneOf(map);
         Game.Boot(World, HostOptions.Parse(["--scene", Text(scene), "--level", Text(level), "--mission", "campaign"]));
+        if (furthest is { } open) World.Preferences.SetInt(Text(map), open);
         World.LoadScene(scene);
         T.Step();
     }

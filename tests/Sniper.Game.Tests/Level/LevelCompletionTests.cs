@@ -66,7 +66,7 @@ public class LevelCompletionTests
     }
 
     [Fact]
-    public void ReplayingUsesTheFurthestLevelsRulesButThePlayedLevelsRewardAndText()
+    public void ReplayingCountsThePlayedLevelsKillsAndPaysTheFurthestLevelsHeadshotCash()
     {
         using var level = new LevelScene
         {
@@ -81,7 +81,10 @@ public class LevelCompletionTests
                 l.gold = n + 1;
             },
         }.Start();
+        Assert.Equal(4, level.Game.KillsToWin);
         level.Game.NumberOfHeadShots = 2;
+        level.Kill(3);
+        Assert.Equal(0, level.State.cash);
         level.Kill();
         Assert.Equal(2 * 30 + 100, level.Game.totalCashReward);
         Assert.Equal(1, level.Game.totalGoldReward);
