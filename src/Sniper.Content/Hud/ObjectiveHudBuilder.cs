@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.UI;
@@ -15,7 +14,8 @@ namespace Sniper.Content.Hud;
 internal static class ObjectiveHudBuilder
 {
     public const int CardOrder = HudStyle.PlayOrder + 2;
-    private static readonly Vector2 CardSize = new(660f, 236f);
+    private static readonly Vector2 LineSize = new(640f, 40f);
+    private static readonly Vector2 CardSize = new(640f, 214f);
 
     public static ObjectiveDisplay Build(Scene scene, GameManager level, Canvas play, Canvas intro)
     {
@@ -30,29 +30,28 @@ internal static class ObjectiveHudBuilder
 
     private static UiText Line(SceneObject hud)
     {
-        var pill = Pill(hud, "Objective", Alignment.TopLeft, new Vector2(24f, 132f), new Vector2(500f, 40f));
-        Icon(pill, "Icon", GameIcons.Crosshair, Alignment.Left, new Vector2(10f, 0f), 26f, HudStyle.Amber);
-        var line = Label(pill, "Text", "", 21f, Alignment.Left);
-        line.Place(Alignment.Left, new Vector2(44f, 0f), new Vector2(446f, 34f));
+        var pill = Pill(hud, "Objective", Alignment.Top, new Vector2(0f, 62f), LineSize);
+        var line = Label(pill, "Text", "", 20f, Alignment.Center);
+        line.Place(Alignment.Center, Vector2.Zero, LineSize - new Vector2(20f, 6f));
         return line;
     }
 
     private static void Card(Scene scene, ObjectiveDisplay display)
     {
         var canvas = Canvas(scene, "ObjectiveCard", CardOrder);
-        var card = Group(canvas.SceneObject, "Card", Alignment.Top, new Vector2(0f, 96f), CardSize);
+        var card = Group(canvas.SceneObject, "Card", Alignment.Top, new Vector2(0f, 110f), CardSize);
         var parts = display.CardParts;
         parts.Add(Rounded(card, "Rim", CardSize, HudStyle.GlassRim));
         parts.Add(Rounded(card, "Glass", CardSize - new Vector2(4f), HudStyle.Glass));
         var kind = Label(card, "Kind", "", 18f, Alignment.Center, HudStyle.Amber);
-        kind.Place(Alignment.Top, new Vector2(0f, 12f), new Vector2(600f, 24f));
+        kind.Place(Alignment.Top, new Vector2(0f, 10f), new Vector2(600f, 24f));
         var title = Label(card, "Title", "", 38f, Alignment.Center, HudStyle.Ink);
-        title.Place(Alignment.Top, new Vector2(0f, 34f), new Vector2(600f, 48f));
-        var orders = UiFactory.Text(card, "Orders", "", 20f, Alignment.Top);
+        title.Place(Alignment.Top, new Vector2(0f, 28f), new Vector2(600f, 48f));
+        var orders = UiFactory.Text(card, "Orders", "", 19f, Alignment.Top);
         orders.Color = HudStyle.Ink;
         orders.Outline = HudStyle.Outline;
         orders.Wrap = true;
-        orders.Place(Alignment.Top, new Vector2(0f, 90f), new Vector2(610f, 140f));
+        orders.Place(Alignment.Top, new Vector2(0f, 78f), new Vector2(600f, 138f));
         parts.AddRange([kind, title, orders]);
         display.Card = canvas;
         display.CardKind = kind;
