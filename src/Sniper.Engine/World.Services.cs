@@ -21,13 +21,13 @@ public sealed partial class World
     /// <summary>Light, fog and sky; a new scene starts with the defaults.</summary>
     public RenderSettings Render { get; internal set; } = new();
 
-    /// <summary>Grows on every transform write or re-parenting anywhere in the world.</summary>
-    internal long TransformVersion { get; set; }
+    /// <summary>Grows when an object gets a new parent or a component comes or goes, so lookups up the tree can be kept.</summary>
+    internal long HierarchyVersion { get; set; }
 
     private void CreateServices()
     {
         Input = new InputState(Preferences, Log);
-        Physics = new PhysicsWorld(() => TransformVersion, FrameThread);
+        Physics = new PhysicsWorld(FrameThread);
         Navigation = new NavigationWorld();
         Audio = new AudioSystem(Clock, Log);
         Ui = new UiSystem(this);

@@ -165,13 +165,25 @@ public sealed partial class World : IDisposable
         if (Clock.PhysicsDebt >= step) Clock.PhysicsDebt = 0f; // drop what could not be caught up
     }
 
+    /// <summary>
+    /// Runs a phase's hook on each started, enabled component under the error policy of <see cref="Invoke{TArg}"/>.
+    /// PERF: the frame's scope is entered already, so each hook is called straight, with no scope check.
+    /// </summary>
     private void RunPhase(List<Component> list, Action<Component> hook)
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) Invoke(c, hook);
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                hook(c);
+            }
+            catch (Exception e) when (!throwOnComponentError)
+            {
+                Report(c, e, null);
+            }
         }
     }
 
@@ -193,7 +205,7 @@ public sealed partial class World : IDisposable
         }
         catch (Exception e) when (!throwOnComponentError)
         {
-            Log.Error(outcome == null ? $"{c}: {e}" : $"{c}: {outcome}: {e}");
+            Report(c, e, outcome);
             return false;
         }
         finally
@@ -201,4 +213,7 @@ public sealed partial class World : IDisposable
             if (entered) LeaveScope();
         }
     }
+
+    private void Report(Component c, Exception e, string? outcome) =>
+        Log.Error(outcome == null ? $"{c}: {e}" : $"{c}: {outcome}: {e}");
 }

@@ -64,7 +64,8 @@ public sealed class SceneObject
             Transform.Position = worldPos;
             Transform.Rotation = worldRot;
         }
-        NoteMoved();
+        Tracked?.Reparented();
+        World.HierarchyVersion++;
         RefreshActive();
     }
 
@@ -168,13 +169,16 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component component)
     {
-        if (components.Remove(component) && HookTable.For(component.GetType()).TriggerStay) TriggerStayListeners--;
+        if (!components.Remove(component)) return;
+        if (HookTable.For(component.GetType()).TriggerStay) TriggerStayListeners--;
+        World.HierarchyVersion++;
     }
 
     /// <summary>How many of the components override <see cref="Component.OnTriggerStay"/>.</summary>
     internal int TriggerStayListeners { get; private set; }
 
-    internal void NoteMoved() => Scene.World.TransformVersion++;
+    /// <summary>Physics' record of this object while it carries colliders or is above one.</summary>
+    internal Physics.TrackedTransform? Tracked { get; set; }
 
     /// <summary>Adds a component without running its hooks: <see cref="AddComponent{T}"/> activates it next, the copier the whole copy at the end.</summary>
     internal void AttachComponent(Component component)
@@ -182,6 +186,7 @@ public sealed class SceneObject
         components.Add(component);
         if (HookTable.For(component.GetType()).TriggerStay) TriggerStayListeners++;
         component.Attach(this);
+        World.HierarchyVersion++;
         World.Register(component);
     }
 

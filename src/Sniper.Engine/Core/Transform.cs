@@ -20,37 +20,33 @@ public sealed class Transform
     private Quaternion worldRotation;
     private Vector3 lossyScale;
 
-    // Every write bumps the world's transform version, so systems that cache poses (physics) can skip
-    // their scan for moved objects when nothing moved.
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Moved(); }
+        set { localPosition = value; Invalidate(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; Moved(); }
+        set { localRotation = value; Invalidate(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Moved(); }
+        set { localScale = value; Invalidate(); }
     }
 
-    private void Moved()
-    {
-        Invalidate();
-        owner.NoteMoved();
-    }
-
-    /// <summary>The world pose of this transform and of everything under it must be worked out again.</summary>
+    /// <summary>
+    /// The world pose of this transform and of everything under it must be worked out again; physics hears
+    /// of each tracked transform that turns dirty.
+    /// </summary>
     internal void Invalidate()
     {
         if (dirty) return;
         dirty = true;
+        owner.Tracked?.Moved();
         var children = owner.Children;
         for (int i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
     }

@@ -7,7 +7,7 @@ namespace Sniper.Engine.Physics;
 /// The colliders and bodies of the world: ray and overlap queries, and the simulation stepped by the frame loop.
 /// Every query first looks for colliders that moved since the last one, so it always sees the objects where they are now.
 /// </summary>
-public sealed partial class PhysicsWorld(Func<long> transformVersion, Timing.FrameThread frameThread)
+public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
 {
     private readonly List<ColliderProxy> proxies = [];
     private readonly Dictionary<Collider, ColliderProxy> proxyOf = [];
@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld(Func<long> transformVersion, Timing.Fra
     private void Sync()
     {
         frameThread.Check("Physics");
-        if (!tracker.Look(moved, transformVersion()))
+        if (!tracker.Look(moved))
         {
             Retrack();
             return;

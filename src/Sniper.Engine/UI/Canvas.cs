@@ -20,8 +20,22 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceResolution = new(1280, 720);
 
+    private int sortOrder;
+    private Canvas? root;
+    private readonly List<Canvas> above = [];
+    private long hierarchySeen = -1;
+
     /// <summary>Canvases with a higher order draw on top and get taps first; equal orders keep the order they were enabled in.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value) return;
+            sortOrder = value;
+            if (IsActiveAndEnabled) World.Ui.OrderChanged();
+        }
+    }
 
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpace;
 
@@ -46,10 +60,8 @@ public sealed class Canvas : Component
     {
         get
         {
-            var root = this;
-            for (var o = SceneObject.Parent; o != null; o = o.Parent)
-                if (o.GetComponent<Canvas>() is { } c) root = c;
-            return root;
+            FindAbove();
+            return root!;
         }
     }
 
@@ -59,10 +71,23 @@ public sealed class Canvas : Component
         get
         {
             if (!IsActiveAndEnabled) return false;
-            for (var o = SceneObject.Parent; o != null; o = o.Parent)
-                if (o.GetComponent<Canvas>() is { Enabled: false }) return false;
+            FindAbove();
+            for (int i = 0; i < above.Count; i++)
+                if (!above[i].Enabled) return false;
             return true;
         }
+    }
+
+    /// <summary>The canvases above this one, nearest first, kept until an object is re-parented or a component comes or goes.</summary>
+    private void FindAbove()
+    {
+        long version = World.HierarchyVersion;
+        if (hierarchySeen == version) return;
+        hierarchySeen = version;
+        above.Clear();
+        for (var o = SceneObject.Parent; o != null; o = o.Parent)
+            if (o.GetComponent<Canvas>() is { } c) above.Add(c);
+        root = above.Count == 0 ? this : above[^1];
     }
 
     /// <summary>Window pixels per reference pixel (screen space, at the current window size); 1 in world space.</summary>

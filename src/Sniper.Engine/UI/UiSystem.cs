@@ -20,6 +20,7 @@ public sealed class UiSystem(World world)
     private readonly UiTreeWalker screen = new();
     private readonly UiTreeWalker worldBoards = new();
     private int nextSequence;
+    private bool sorted = true;
 
     public World World { get; } = world;
 
@@ -28,7 +29,8 @@ public sealed class UiSystem(World world)
     {
         get
         {
-            canvases.Sort(drawOrder);
+            if (!sorted) canvases.Sort(drawOrder);
+            sorted = true;
             return canvases;
         }
     }
@@ -97,9 +99,13 @@ public sealed class UiSystem(World world)
         if (canvases.Contains(canvas)) return;
         canvas.Sequence = nextSequence++;
         canvases.Add(canvas);
+        sorted = false;
     }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>A registered canvas changed its sort order.</summary>
+    internal void OrderChanged() => sorted = false;
 
     private Vector2 lastPointer;
 
