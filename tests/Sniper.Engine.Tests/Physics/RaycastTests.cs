@@ -114,6 +114,31 @@ public class RaycastTests
         Assert.Equal(how == "rotate parent", s.Physics.Raycast(Vector3.Zero, -Forward, out _));
     }
 
+    [Fact]
+    public void AColliderFollowsEveryMoveOfItsAncestorsBetweenQueries()
+    {
+        using var s = new PhysicsScene();
+        var grand = s.World.CreateObject("Grand");
+        var parent = grand.CreateChild("Parent");
+        var box = s.Box("Box", new Vector3(0, 0, 5));
+        box.SceneObject.SetParent(parent);
+        float Distance() => s.Physics.Raycast(Vector3.Zero, Forward, out var hit) ? hit.Distance : float.NaN;
+        Assert.Equal(4.5f, Distance(), 1e-3f);
+
+        // Each move lands in turn: the same ancestor twice, one whose pose was read in between, the box itself.
+        grand.Transform.Position = new Vector3(0, 0, 1);
+        Assert.Equal(5.5f, Distance(), 1e-3f);
+        grand.Transform.Position = new Vector3(0, 0, 2);
+        Assert.Equal(6.5f, Distance(), 1e-3f);
+        parent.Transform.LocalPosition = new Vector3(0, 0, 1);
+        _ = parent.Transform.WorldMatrix;
+        grand.Transform.Position = new Vector3(0, 0, 3);
+        Assert.Equal(8.5f, Distance(), 1e-3f);
+        box.Transform.LocalPosition = new Vector3(0, 0, 6);
+        grand.Transform.Position = Vector3.Zero;
+        Assert.Equal(6.5f, Distance(), 1e-3f);
+    }
+
     [Theory]
     // A box scaled 2 × 1 × 1 reaches x = ±1; turned 90° about Y it reaches x = ±0.5.
     [InlineData(0f, 0f, 0f, 2f, -10f, 0f, 1f, 0f, 0f, 9f, -1f, 0f, 0f)]

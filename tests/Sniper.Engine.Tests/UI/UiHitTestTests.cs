@@ -41,6 +41,30 @@ public class UiHitTestTests
     }
 
     [Fact]
+    public void ACanvasThatChangesItsOrderOrItsParentIsHitTestedAsItIsNow()
+    {
+        using var ui = new UiHarness();
+        var first = ui.Canvas("first", 1);
+        var second = ui.Canvas("second", 2);
+        var a = CentredButton(first, "a");
+        var b = CentredButton(second, "b");
+        Assert.Same(b, ui.Ui.HitTest(Middle));
+
+        first.SortOrder = 3;
+        Assert.Same(a, ui.Ui.HitTest(Middle));
+
+        // Moved under the other canvas, it hides with it.
+        var outer = ui.Canvas("outer", 0);
+        first.SceneObject.SetParent(outer.SceneObject);
+        Assert.Same(outer, first.Root);
+        outer.Enabled = false;
+        Assert.Same(b, ui.Ui.HitTest(Middle));
+        first.SceneObject.SetParent(null);
+        Assert.Same(first, first.Root);
+        Assert.Same(a, ui.Ui.HitTest(Middle));
+    }
+
+    [Fact]
     public void DisabledOrHiddenCanvasesTakeNoPointer()
     {
         using var ui = new UiHarness();
