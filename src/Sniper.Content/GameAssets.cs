@@ -87,15 +87,31 @@ public static class GameAssets
     }
 
     /// <summary>
-    /// Starts making the slowest assets on the thread pool from boot: the two music loops, made at once and
-    /// while the window opens, and the scope picture, a good part of a map's first build otherwise. Whoever asks
-    /// for one first takes it when it is done (the library makes each only once).
+    /// Starts making the game's assets on the thread pool from boot, while the window opens and the title
+    /// shows: the two music loops and the scope picture (a good part of a map's first build otherwise) each
+    /// on its own, every other sound and picture one after another on one more. Whoever asks for one first
+    /// takes it when it is done (the library makes each only once).
     /// </summary>
     public static void StartMakingAhead(World world)
     {
         var assets = world.Assets;
-        foreach (string name in (string[])[GameSounds.MusicMenu, GameSounds.MusicLevel]) _ = Task.Run(() => assets.Clip(name));
+        string[] music = [GameSounds.MusicMenu, GameSounds.MusicLevel];
+        foreach (string name in music) _ = Task.Run(() => assets.Clip(name));
         _ = Task.Run(() => assets.Picture(GameIcons.SniperScope));
+        _ = Task.Run(() =>
+        {
+            foreach (var (name, _) in pictures)
+                if (name != GameIcons.SniperScope) assets.Picture(name);
+            foreach (var (name, _) in sounds)
+                if (!music.Contains(name)) assets.Clip(name);
+        });
+    }
+
+    /// <summary>One job per registered sound and picture that makes it (or waits while the thread pool does), for a scene's preparation.</summary>
+    public static IReadOnlyList<Action> Makers(World world)
+    {
+        var assets = world.Assets;
+        return [.. sounds.Select(s => (Action)(() => assets.Clip(s.Name))), .. pictures.Select(p => (Action)(() => assets.Picture(p.Name)))];
     }
 
     // Markers are small: drawn at half the design size.

@@ -62,7 +62,7 @@ public sealed class SniperGame : IGame
         for (int m = 0; m < maps.Count; m++)
         {
             int map = m;
-            scenes.Add(MapScene.SceneOf(map), maps[map].mapTitle, scene => MapScene.Build(scene, Data, map));
+            scenes.Add(MapScene.SceneOf(map), maps[map].mapTitle, scene => MapScene.Build(scene, Data, map), MapScene.Prepare);
         }
         return scenes;
     }

@@ -3,15 +3,16 @@ using Sniper.Engine.Scenes;
 namespace Sniper.Engine;
 
 /// <summary>
-/// The one scene switch of the world: Idle → Loading (a background load counts
-/// <see cref="BackgroundLoadFrames"/> frames while its progress climbs to 0.9) → Switching (at the end
-/// of a frame the old scene goes, the new one is built, the request is done and
-/// <see cref="SceneLoaded"/> is raised) → Idle. A direct <see cref="LoadScene"/> goes straight to
-/// Switching; between frames it switches at once.
+/// The one scene switch of the world: Idle → Loading (a background load prepares its scene in slices, one at
+/// the end of each frame, while its progress climbs to 0.9 by the share of the work done; a scene without a
+/// preparation counts <see cref="BackgroundLoadFrames"/> frames instead) → Switching (at the end of the frame
+/// after the last slice the old scene goes, the new one is built, the request is done and
+/// <see cref="SceneLoaded"/> is raised) → Idle. A direct <see cref="LoadScene"/> goes straight to Switching
+/// and runs its whole preparation at once before the build; between frames it switches at once.
 /// Requests: the newest wins. A request while another one is loading or waiting for the end of the
-/// frame replaces it (the old one is cancelled and a line is logged). A request while the switch
-/// itself runs (from a scene builder, or a hook called while the new scene is built) is refused with a
-/// logged line: the scene being built stays.
+/// frame replaces it (the old one is cancelled, its preparation dropped, and a line is logged). A request
+/// while a slice or the switch itself runs (from a scene builder, or a hook called while the new scene is
+/// built) is refused with a logged line: the scene being prepared or built stays.
 /// Time scale: a switch leaves it as it is. Whoever stopped the clock for a load starts it again:
 /// the loading screen sets it to 1 when <see cref="SceneLoaded"/> reports its load done, and the menu
 /// and level controllers set 1 when they start.
@@ -19,10 +20,13 @@ namespace Sniper.Engine;
 public sealed partial class World
 {
     private SceneLoad? request;
-    private int requestFrames;
+    private IEnumerator<float>? slices;
+    private int slicesRun;
+    private TimeSpan sliceWork;
+    private bool preparing;
     private bool switching;
 
-    /// <summary>Frames a background load spends before its scene is built (progress climbs to 0.9 over them).</summary>
+    /// <summary>Frames a background load of a scene without a preparation spends before its scene is built (progress climbs to 0.9 over them).</summary>
     public int BackgroundLoadFrames { get; set; } = 3;
 
     public SceneTransitionState Transition =>
@@ -41,49 +45,85 @@ public sealed partial class World
         return load;
     }
 
-    /// <summary>Starts loading scene <paramref name="index"/> over the next frames; the switch happens when it is done.</summary>
+    /// <summary>Starts loading scene <paramref name="index"/> over the next frames; the switch happens when its preparation is done.</summary>
     public SceneLoad LoadSceneInBackground(int index) => Request(index, background: true);
 
     private SceneLoad Request(int index, bool background)
     {
         Scenes.Get(index); // fail now on an unknown index, not at the end of the frame
         var load = new SceneLoad(index, background);
-        if (switching)
+        if (switching || preparing)
         {
             load.IsCancelled = true;
-            Log.Info($"Scene switch: {load} refused while scene {ActiveScene} is being built");
+            string busy = switching ? $"scene {ActiveScene} is being built" : $"scene {request!.Index} is being prepared";
+            Log.Info($"Scene switch: {load} refused while {busy}");
             return load;
         }
         if (request is { } earlier)
         {
             earlier.IsCancelled = true;
             Log.Info($"Scene switch: {earlier} replaced by {load}");
+            DropSlices();
         }
         request = load;
-        requestFrames = 0;
         return load;
     }
 
-    /// <summary>Runs at the end of every frame: a background load counts one frame, a due request switches.</summary>
+    /// <summary>Runs at the end of every frame: a background load runs one slice of its preparation, a due request switches.</summary>
     private void AdvanceTransition()
     {
         if (request is not { } load) return;
-        if (load.IsBackground)
-        {
-            int frames = Math.Max(1, BackgroundLoadFrames);
-            if (++requestFrames <= frames)
-            {
-                load.Progress = 0.9f * requestFrames / frames;
-                return;
-            }
-        }
+        while (RunSlice(load))
+            if (load.IsBackground) return;
         request = null;
         SwitchTo(load);
     }
 
+    /// <summary>Runs the next slice of the load's preparation; false when none is left.</summary>
+    private bool RunSlice(SceneLoad load)
+    {
+        var entry = Scenes.Get(load.Index);
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        using var scope = EnterScope();
+        preparing = true;
+        try
+        {
+            slices ??= (entry.Prepare?.Invoke(this) ?? CountedFrames(load.IsBackground ? Math.Max(1, BackgroundLoadFrames) : 0)).GetEnumerator();
+            if (!slices.MoveNext())
+            {
+                if (entry.Prepare != null)
+                    Log.Info($"Scene {load.Index} ({entry.Name}) prepared in {slicesRun} slice{(slicesRun == 1 ? "" : "s")}, {sliceWork.TotalMilliseconds:F0} ms of work");
+                DropSlices();
+                return false;
+            }
+            slicesRun++;
+            load.Progress = MathF.Max(load.Progress, 0.9f * Math.Clamp(slices.Current, 0f, 1f));
+            return true;
+        }
+        finally
+        {
+            preparing = false;
+            sliceWork += System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        }
+    }
+
+    // A scene without a preparation still takes its frames, so the loading screen shows.
+    private static IEnumerable<float> CountedFrames(int frames)
+    {
+        for (int i = 1; i <= frames; i++) yield return i / (float)frames;
+    }
+
+    private void DropSlices()
+    {
+        slices?.Dispose();
+        slices = null;
+        slicesRun = 0;
+        sliceWork = TimeSpan.Zero;
+    }
+
     private void SwitchTo(SceneLoad load)
     {
-        var (name, build) = Scenes.Get(load.Index);
+        var (name, build, _) = Scenes.Get(load.Index);
         using var scope = EnterScope();
         switching = true;
         try

@@ -4,6 +4,7 @@ using Sniper.Content.Data;
 using Sniper.Content.Hud;
 using Sniper.Content.Player;
 using Sniper.Content.Scenes;
+using Sniper.Engine;
 using Sniper.Engine.Scenes;
 using Sniper.Game.Core;
 using Sniper.Game.Enemies;
@@ -25,6 +26,15 @@ public static class MapScene
     /// number stays below the fixed scenes from <see cref="SniperGame.KitRangeScene"/> on.
     /// </summary>
     public const int MaxMaps = 32;
+
+    /// <summary>Sounds and pictures made in one slice of a map's preparation.</summary>
+    public const int AssetsPerSlice = 8;
+
+    /// <summary>
+    /// The slices before a map's switch: every sound and picture of the game is made (once a run; they are
+    /// under way on the thread pool from boot), so the build only places them.
+    /// </summary>
+    public static IEnumerable<float> Prepare(World world) => SceneSlices.Of(GameAssets.Makers(world), AssetsPerSlice);
 
     /// <summary>Builds the map's scene; returns the level's screens as built.</summary>
     public static LevelHud Build(Scene scene, GameData data, int mapNumber)
