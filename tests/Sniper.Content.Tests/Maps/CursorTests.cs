@@ -15,6 +15,7 @@ namespace Sniper.Content.Tests.Maps;
 /// <summary>
 /// In a shipped level the mouse is captured only while the player aims: every panel frees it (the window
 /// shows the pointer and stops mouse look), and going back to play captures it again without any key held.
+/// The objective card is no panel: it takes no clicks, and the player aims while it shows.
 /// </summary>
 public sealed class CursorTests
 {
@@ -33,6 +34,9 @@ public sealed class CursorTests
         map.T.Press(InputAction.Skip);
         map.T.Step(2);
         Assert.True(map.World.Input.CursorLocked);
+        // The objective card takes no clicks and play runs under it: the mouse aims.
+        Assert.True(map.World.FindFirst<ObjectiveDisplay>()!.Card!.IsShown);
+        Assert.Equal(InputContext.Play, map.World.Input.Actions.Context);
         return map;
     }
 
