@@ -6,15 +6,17 @@ using Sniper.Engine.Rendering;
 namespace Sniper.Desktop.Rendering;
 
 /// <summary>
-/// The visible mesh renderers of a frame sorted into instance lists, one per pass and shape, and how
-/// each pass draws. Kept between frames so collecting allocates nothing.
+/// The mesh renderers a camera can see in a frame sorted into instance lists, one per pass and shape, and
+/// how each pass draws. Kept between frames so collecting allocates nothing.
 /// </summary>
 public sealed class DrawList
 {
     /// <summary>Every pass in drawing order.</summary>
     public static readonly DrawPass[] Order = Enum.GetValues<DrawPass>();
 
-    private static readonly int ShapeCount = Enum.GetValues<Shape>().Length;
+    private static readonly Shape[] Shapes = Enum.GetValues<Shape>();
+    private static readonly int ShapeCount = Shapes.Length;
+    private static readonly Vector3[] HalfExtents = Shapes.Select(PrimitiveMeshes.HalfExtents).ToArray();
 
     private readonly InstanceList[] lists = new InstanceList[Order.Length * ShapeCount];
     private readonly List<MeshRenderer> renderers = [];
@@ -26,9 +28,10 @@ public sealed class DrawList
 
     public InstanceList this[DrawPass pass, Shape shape] => lists[(int)pass * ShapeCount + (int)shape];
 
-    public void Collect(World world, Vector3 eye)
+    public void Collect(World world, CameraView view)
     {
         foreach (var list in lists) list.Clear();
+        var frustum = new Frustum(view.ViewProjection);
         world.FindAll(renderers);
         foreach (var r in renderers)
         {
@@ -36,7 +39,8 @@ public sealed class DrawList
             var pass = PassOf(r, out var color);
             if (color.A <= 0f) continue;
             var matrix = r.Transform.WorldMatrix;
-            this[pass, r.Shape].Add(matrix, color, Vector3.Distance(eye, matrix.Translation));
+            if (!frustum.Sees(matrix, HalfExtents[(int)r.Shape])) continue;
+            this[pass, r.Shape].Add(matrix, color, Vector3.Distance(view.Position, matrix.Translation));
         }
     }
 

@@ -10,6 +10,8 @@ namespace Sniper.Desktop.Rendering;
 /// </summary>
 public sealed class InstanceList
 {
+    private static readonly Comparer<float> Farthest = Comparer<float>.Create((a, b) => b.CompareTo(a));
+
     private Matrix4x4[] matrices = new Matrix4x4[16];
     private float[] keys = new float[16];
 
@@ -20,7 +22,7 @@ public sealed class InstanceList
 
     public void Clear() => Count = 0;
 
-    /// <param name="sortKey">Distance from the camera, used by <see cref="SortFarthestFirst"/>.</param>
+    /// <param name="sortKey">Distance from the camera, used by the sorts.</param>
     public void Add(Matrix4x4 world, Color color, float sortKey = 0f)
     {
         if (Count == matrices.Length)
@@ -29,12 +31,15 @@ public sealed class InstanceList
             Array.Resize(ref keys, Count * 2);
         }
         matrices[Count] = Pack(world, color);
-        keys[Count] = -sortKey;
+        keys[Count] = sortKey;
         Count++;
     }
 
     /// <summary>Back to front, for see-through and transparent things.</summary>
-    public void SortFarthestFirst() => Array.Sort(keys, matrices, 0, Count);
+    public void SortFarthestFirst() => Array.Sort(keys, matrices, 0, Count, Farthest);
+
+    /// <summary>Front to back, for opaque things: what is hidden behind them fails the depth test before it is shaded.</summary>
+    public void SortNearestFirst() => Array.Sort(keys, matrices, 0, Count);
 
     public static Matrix4x4 Pack(Matrix4x4 world, Color color)
     {

@@ -24,6 +24,14 @@ public static class PrimitiveMeshes
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
     };
 
+    /// <summary>Half the size of the box around a shape's mesh.</summary>
+    public static Vector3 HalfExtents(Shape shape) => shape switch
+    {
+        Shape.Capsule => new Vector3(R, 2 * R, R),
+        Shape.Plane => new Vector3(R, 0f, R),
+        _ => new Vector3(R),
+    };
+
     /// <summary>A point of a profile turned about Y: distance from the axis, height, normal in (radial, up).</summary>
     private readonly record struct ProfilePoint(float Radius, float Y, Vector2 Normal);
 

@@ -7,8 +7,8 @@ using Camera = Sniper.Engine.Rendering.Camera;
 namespace Sniper.Desktop.Rendering;
 
 /// <summary>
-/// Draws the sky and every visible mesh renderer from the main camera, pass by pass in
-/// <see cref="DrawList.Order"/>: the world's opaque things, then its half-transparent ones back to front,
+/// Draws the sky and every mesh renderer in view of the main camera, pass by pass in
+/// <see cref="DrawList.Order"/>: the world's opaque things front to back, then its half-transparent ones back to front,
 /// then see-through ones over the world, then overlay ones (the held weapon) over all of it on a cleared
 /// depth buffer. One instanced draw per shape and pass.
 /// </summary>
@@ -42,7 +42,7 @@ public sealed class Renderer3D : IDisposable
         var pose = camera.Transform;
         var view = new CameraView(pose.Position, pose.Rotation, camera.FieldOfView, camera.Near, camera.Far, screenSize);
         DrawSky(world.Render, view);
-        drawList.Collect(world, view.Position);
+        drawList.Collect(world, view);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
@@ -97,6 +97,7 @@ public sealed class Renderer3D : IDisposable
         {
             var list = drawList[pass, shape];
             if (blended) list.SortFarthestFirst();
+            else list.SortNearestFirst();
             if (!shapes.DrawInstanced(shape, list)) continue;
             DrawCalls++;
             Instances += list.Count;

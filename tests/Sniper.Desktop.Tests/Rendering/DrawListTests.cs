@@ -58,14 +58,42 @@ public class DrawListTests
         Renderer(t, "Switched off", Shape.Cube).Enabled = false;
         Renderer(t, "Invisible", Shape.Cube).Color = new Color(1f, 1f, 1f, 0f);
         Renderer(t, "Inactive", Shape.Cube).SceneObject.SetActive(false);
+        Renderer(t, "Behind the camera", Shape.Cube).Transform.Position = new Vector3(0, 0, -5);
         var list = new DrawList();
 
-        list.Collect(t.World, Vector3.Zero);
-        list.Collect(t.World, Vector3.Zero);
+        list.Collect(t.World, Camera);
+        list.Collect(t.World, Camera);
 
         var filled = DrawList.Order.SelectMany(p => Enum.GetValues<Shape>().Select(s => (p, s, list[p, s].Count))).Where(e => e.Count > 0);
         Assert.Equal([(DrawPass.OpaqueLit, Shape.Cube, 1), (DrawPass.OverlayOpaqueLit, Shape.Cylinder, 1), (DrawPass.OverlayOpaqueUnlit, Shape.Sphere, 1)], filled);
     }
+
+    [Fact]
+    public void OpaqueThingsAreDrawnNearestFirstAndBlendedOnesFarthestFirst()
+    {
+        using var t = new TestWorld();
+        float[] distances = [30, 5, 12, 2, 20];
+        foreach (float d in distances)
+        {
+            Renderer(t, $"Wall {d}", Shape.Cube).Transform.Position = new Vector3(0, 0, d);
+            var glass = Renderer(t, $"Glass {d}", Shape.Cube);
+            (glass.Transform.Position, glass.Color) = (new Vector3(1, 0, d), Half);
+        }
+        var list = new DrawList();
+        list.Collect(t.World, Camera);
+
+        var opaque = list[DrawPass.OpaqueLit, Shape.Cube];
+        var clear = list[DrawPass.ClearLit, Shape.Cube];
+        opaque.SortNearestFirst();
+        clear.SortFarthestFirst();
+
+        // The packed matrices carry the translation in their last column.
+        Assert.Equal(distances.Order(), opaque.Matrices.Take(opaque.Count).Select(m => m.M34));
+        Assert.Equal(distances.OrderDescending(), clear.Matrices.Take(clear.Count).Select(m => m.M34));
+    }
+
+    // At the origin looking along +Z.
+    private static readonly CameraView Camera = new(Vector3.Zero, Quaternion.Identity, 60f, 0.1f, 1000f, new Vector2(1280, 720));
 
     private static MeshRenderer Renderer(TestWorld t, string name, Shape shape)
     {
