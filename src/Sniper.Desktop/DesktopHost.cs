@@ -48,7 +48,7 @@ public static class DesktopHost
                 ? $"Window: mouse buttons read once per draw ({why}); a click within one draw may be lost"
                 : "Window: mouse button presses counted as they arrive");
             var stats = new FrameStats();
-            using var frame = new FrameRenderer(options.Captures, screen);
+            using var frame = new FrameRenderer(options.Captures, screen, options.BenchBare);
             using var audio = new RaylibAudioOutput();
             world.Audio.AttachOutput(audio);
             var window = new RaylibInput(world.Input);

@@ -6,20 +6,25 @@ using Sniper.Engine;
 
 namespace Sniper.Desktop;
 
-/// <summary>One window frame: the 3D view, the UI over it, the game's screen shots and the captures asked for this frame.</summary>
+/// <summary>
+/// One window frame: the 3D view, the UI over it, the game's screen shots and the captures asked for this
+/// frame; or, for <c>--bench-bare</c>, the frame's 3-D instances alone, plainly.
+/// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly Renderer3D world3D = new();
     private readonly UiRenderer ui = new();
+    private readonly BareRenderer? bare;
     private readonly Action<World, CameraView> worldCanvases;
     private readonly Queue<(long Frame, string Path)> captures;
     private readonly DesktopScreenCapture? shots;
 
-    public FrameRenderer(IEnumerable<(long Frame, string Path)> captures, DesktopScreenCapture? screen = null)
+    public FrameRenderer(IEnumerable<(long Frame, string Path)> captures, DesktopScreenCapture? screen = null, bool bare = false)
     {
         shots = screen;
         this.captures = new Queue<(long, string)>(captures.OrderBy(c => c.Frame));
         worldCanvases = ui.DrawWorldCanvases;
+        if (bare) this.bare = new BareRenderer();
     }
 
     /// <summary>The frame of the next capture, which must be drawn as it is; none is long.MaxValue.</summary>
@@ -29,13 +34,21 @@ public sealed class FrameRenderer : IDisposable
     {
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
-        world3D.Draw(world, screen, worldCanvases);
-        ui.DrawScreenCanvases(world);
-        stats.Drawn(world3D.DrawCalls, world3D.Instances);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
-        if (overlay) DrawFrameTimes(stats);
-        if (world.Preferences.WriteProblem is { } problem) DrawNotSavedNote(screen, problem);
-        shots?.SavePending(world.Log);
+        if (bare != null)
+        {
+            bare.Draw(world, screen);
+            stats.Drawn(bare.DrawCalls, bare.Instances);
+        }
+        else
+        {
+            world3D.Draw(world, screen, worldCanvases);
+            ui.DrawScreenCanvases(world);
+            stats.Drawn(world3D.DrawCalls, world3D.Instances);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
+            if (overlay) DrawFrameTimes(stats);
+            if (world.Preferences.WriteProblem is { } problem) DrawNotSavedNote(screen, problem);
+            shots?.SavePending(world.Log);
+        }
         // The loop stops stepping at a capture's frame; a capture for a frame already past is taken at once.
         while (captures.TryPeek(out var capture) && capture.Frame <= world.Clock.FrameCount)
         {
@@ -77,6 +90,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        bare?.Dispose();
         ui.Dispose();
         world3D.Dispose();
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Sniper.Engine;
 using Sniper.Engine.Core;
+using Camera = Sniper.Engine.Rendering.Camera;
 
 namespace Sniper.Desktop.Rendering;
 
@@ -22,6 +24,14 @@ public readonly struct CameraView
         Projection = Perspective(fovY, aspect, near, far);
         OverlayProjection = Perspective(fovY, aspect, OverlayNear, far);
         ViewProjection = View * Projection;
+    }
+
+    /// <summary>The view of the world's main camera; none when no camera is on.</summary>
+    public static CameraView? OfMain(World world, Vector2 screenSize)
+    {
+        if (Camera.Main(world) is not { } camera) return null;
+        var pose = camera.Transform;
+        return new CameraView(pose.Position, pose.Rotation, camera.FieldOfView, camera.Near, camera.Far, screenSize);
     }
 
     public Vector3 Position { get; }

@@ -44,6 +44,17 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Sorts a pass's lists for drawing: blended ones farthest first, opaque ones nearest first.</summary>
+    public void Sort(DrawPass pass)
+    {
+        bool blended = IsBlended(pass);
+        foreach (var shape in Shapes)
+        {
+            if (blended) this[pass, shape].SortFarthestFirst();
+            else this[pass, shape].SortNearestFirst();
+        }
+    }
+
     /// <summary>The pass that draws a renderer, and the colour it is drawn in.</summary>
     public static DrawPass PassOf(MeshRenderer renderer, out Color color)
     {

@@ -14,17 +14,15 @@ namespace Sniper.Desktop.Rendering;
 /// </summary>
 public sealed class Renderer3D : IDisposable
 {
-    private static readonly Shape[] Shapes = Enum.GetValues<Shape>();
-
     private readonly LitShader shader = new();
     private readonly GpuShapes shapes;
     private readonly DrawList drawList = new();
 
-    public Renderer3D() => shapes = new GpuShapes(shader);
+    public Renderer3D() => shapes = new GpuShapes(shader.Shader);
 
     /// <summary>Instanced draw calls and the instances they drew in the last frame.</summary>
-    public int DrawCalls { get; private set; }
-    public int Instances { get; private set; }
+    public int DrawCalls => shapes.DrawCalls;
+    public int Instances => shapes.Instances;
 
     /// <summary>
     /// Draws the world from the main camera, or clears to black when no camera is on. <paramref name="inWorld"/>
@@ -32,21 +30,16 @@ public sealed class Renderer3D : IDisposable
     /// </summary>
     public void Draw(World world, Vector2 screenSize, Action<World, CameraView> inWorld)
     {
-        DrawCalls = Instances = 0;
-        var camera = Camera.Main(world);
-        if (camera == null)
+        shapes.BeginFrame();
+        if (CameraView.OfMain(world, screenSize) is not { } view)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        var pose = camera.Transform;
-        var view = new CameraView(pose.Position, pose.Rotation, camera.FieldOfView, camera.Near, camera.Far, screenSize);
         DrawSky(world.Render, view);
         drawList.Collect(world, view);
 
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        BeginMode3D(view);
         shader.SetFrame(world.Render, view.Position);
         foreach (var pass in DrawList.Order)
         {
@@ -60,6 +53,14 @@ public sealed class Renderer3D : IDisposable
 
         if (world.Render.ScreenFade.A > 0f)
             Raylib.DrawRectangle(0, 0, (int)screenSize.X, (int)screenSize.Y, world.Render.ScreenFade.ToRaylib());
+    }
+
+    /// <summary>Raylib's 3-D mode with the view's own matrices.</summary>
+    public static void BeginMode3D(in CameraView view)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, view.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
     }
 
     // The overlay starts on an empty depth buffer, so the world cannot hide it, and with a near plane
@@ -93,15 +94,8 @@ public sealed class Renderer3D : IDisposable
         else Rlgl.EnableDepthMask();
         shader.SetFog(pass == DrawPass.SeeThrough ? 0f : render.FogDensity);
         shader.SetLit(DrawList.IsLit(pass));
-        foreach (var shape in Shapes)
-        {
-            var list = drawList[pass, shape];
-            if (blended) list.SortFarthestFirst();
-            else list.SortNearestFirst();
-            if (!shapes.DrawInstanced(shape, list)) continue;
-            DrawCalls++;
-            Instances += list.Count;
-        }
+        drawList.Sort(pass);
+        shapes.DrawPass(drawList, pass);
     }
 
     public void Dispose()

@@ -17,6 +17,12 @@ public sealed record HostOptions
     /// <summary>--bench: the window draws as fast as it can and prints one line of frame figures at the end.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>
+    /// --bench-bare: <see cref="Bench"/>, but the window draws each frame's 3-D instances alone with a plain
+    /// shader (no sky, light, fog or UI), the yardstick the game's own frame is measured against.
+    /// </summary>
+    public bool BenchBare { get; init; }
+
     /// <summary>--msaa: multisampling of the window for this run (0 off, 4), overriding the stored setting.</summary>
     public int? Msaa { get; init; }
 
@@ -41,6 +47,7 @@ public sealed record HostOptions
           --capture FRAME:PATH  save a PNG of the window at that frame (may be given several times)
           --headless            run without a window, as fast as the machine allows
           --bench               draw unpaced and print the frame times and draw calls at the end
+          --bench-bare          like --bench, drawing only the frame's 3-D shapes, plainly, for comparison
           --msaa off|4x         multisampling of the window for this run (default: off on software OpenGL)
           --help                print this list and stop
         """;
@@ -68,6 +75,7 @@ public sealed record HostOptions
                 case "--record": o = o with { RecordFile = Value() }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--bench": o = o with { Bench = true }; break;
+                case "--bench-bare": o = o with { Bench = true, BenchBare = true }; break;
                 case "--msaa":
                     string samples = Value();
                     o = o with { Msaa = samples switch { "off" or "0" => 0, "4x" or "4" => 4, _ => throw new UsageException($"--msaa takes off or 4x, not \"{Diagnostics.OneLine.Quote(samples)}\".") } };

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Raylib_cs;
+using Sniper.Engine;
+
+namespace Sniper.Desktop.Rendering;
+
+/// <summary>
+/// The yardstick for <c>--bench-bare</c>: the same instances the game's frame draws (same camera, culling,
+/// meshes and draw calls), drawn by a plain raylib loop: a cleared screen, one flat-coloured instanced draw
+/// per list, and nothing else (no sky, light, fog, sorting, overlay depth or UI).
+/// </summary>
+public sealed class BareRenderer : IDisposable
+{
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main() {
+            mat4 m = instanceTransform;
+            fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            gl_Position = mvp * (m * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    private readonly Shader shader;
+    private readonly GpuShapes shapes;
+    private readonly DrawList drawList = new();
+
+    public BareRenderer()
+    {
+        shader = InstancingShader.Load(VertexCode, FragmentCode);
+        shapes = new GpuShapes(shader);
+    }
+
+    public int DrawCalls => shapes.DrawCalls;
+    public int Instances => shapes.Instances;
+
+    public void Draw(World world, Vector2 screenSize)
+    {
+        shapes.BeginFrame();
+        Raylib.ClearBackground(Color.Black);
+        if (CameraView.OfMain(world, screenSize) is not { } view) return;
+        drawList.Collect(world, view);
+        Renderer3D.BeginMode3D(view);
+        foreach (var pass in DrawList.Order) shapes.DrawPass(drawList, pass);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        shapes.Dispose();
+        Raylib.UnloadShader(shader);
+    }
+}
