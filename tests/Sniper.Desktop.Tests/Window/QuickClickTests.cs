@@ -39,10 +39,11 @@ public class QuickClickTests
         Assert.True(game.Result == 0, run.Output + run.LogText);
 
         var lines = File.ReadAllLines(recording);
-        foreach (string name in new[] { "MouseLeft", "R" })
+        // The keys, and the trigger the left button pulls.
+        foreach (string name in new[] { "key {0} MouseLeft", "key {0} R", "action {0} fire" })
         {
-            var downs = lines.Where(l => l.EndsWith($" key down {name}", StringComparison.Ordinal)).ToList();
-            var ups = lines.Where(l => l.EndsWith($" key up {name}", StringComparison.Ordinal)).ToList();
+            var downs = lines.Where(l => l.EndsWith(" " + string.Format(name, "down"), StringComparison.Ordinal)).ToList();
+            var ups = lines.Where(l => l.EndsWith(" " + string.Format(name, "up"), StringComparison.Ordinal)).ToList();
             Assert.True(downs.Count > 0 && downs.Count == ups.Count, $"{name}: {string.Join(" | ", lines)}");
             Assert.Equal(downs.Select(l => Frame(l) + 1), ups.Select(Frame));
         }
