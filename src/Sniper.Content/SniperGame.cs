@@ -91,7 +91,8 @@ public sealed class SniperGame : IGame
         services.Catalogue = new SaveCatalogue(Data.Maps, Data.PrimaryWeapons, Data.SecondaryWeapons);
         AdsSetup.Install(world, Data.Ads, options.Seed);
         start.Choose(world, Data, options.Scene);
-        if (start.Autoplay) world.Input.AddSource(new AutoplayPilot(world));
+        if (start.Autoplay == AutoplayBot.Perfect) world.Input.AddSource(new AutoplayPilot(world, start.AutoplayDelay));
+        if (start.Autoplay == AutoplayBot.Human) world.Input.AddSource(new HumanPilot(world, options.Seed, start.AutoplayDelay));
         if (start.Dev) world.KeepAlive(world.CreateObject(nameof(zzzTest)).AddComponent<zzzTest>().SceneObject);
         // The player's settings hold from the first scene on; a new scene's player camera takes them too.
         PlayerSettings.Load(world.Preferences).Apply(world);

@@ -32,9 +32,9 @@ public sealed class BalanceTable
             for (int l = 0; l < map.mapLevels.Count; l++)
             {
                 var level = map.mapLevels[l];
-                var (kit, cost, inGold) = CheapestKit(data.PrimaryWeapons, m, level.requiredWeaponUgrades, cash, gold);
+                var (weapon, kit, cost, inGold) = CheapestKit(data.PrimaryWeapons, m, level.requiredWeaponUgrades, cash, gold);
                 int pay = level.cash + (int)(level.requiredZombies * HeadshotShare) * level.headshotReward + InterstitialCash;
-                rows.Add(new BalanceRow(map.mapTitle, l, level.levelTitle, pay, level.gold, cash, gold, kit, cost, inGold));
+                rows.Add(new BalanceRow(map.mapTitle, l, level.levelTitle, pay, level.gold, cash, gold, kit, cost, inGold, weapon));
                 cash += pay;
                 gold += level.gold;
             }
@@ -62,15 +62,15 @@ public sealed class BalanceTable
 
     // The affordable kit that costs least, else the one whose price is the smallest share beyond the earnings of its
     // currency; rifles that cannot reach the advice are left out.
-    private static (string Name, int Cost, bool InGold) CheapestKit(WeaponsList rifles, int map, WeaponUpgrades need, int cash, int gold)
+    private static (int Weapon, string Name, int Cost, bool InGold) CheapestKit(WeaponsList rifles, int map, WeaponUpgrades need, int cash, int gold)
     {
         var kits = rifles.weapons.Select((w, i) => (w, i))
             .Where(x => x.w.unlockedMap <= map)
-            .Select(x => (x.w.weaponName, Cost: KitCost(x.w, x.i == 0, need), InGold: x.w.buyWith == WeaponBuyWith.Gold))
+            .Select(x => (x.i, x.w.weaponName, Cost: KitCost(x.w, x.i == 0, need), InGold: x.w.buyWith == WeaponBuyWith.Gold))
             .Where(k => k.Cost >= 0)
             .ToList();
-        if (kits.Count == 0) return ("none reaches it", int.MaxValue, false);
-        double Share((string, int Cost, bool InGold) k) => k.Cost / Math.Max(1.0, k.InGold ? gold : cash);
+        if (kits.Count == 0) return (-1, "none reaches it", int.MaxValue, false);
+        double Share((int, string, int Cost, bool InGold) k) => k.Cost / Math.Max(1.0, k.InGold ? gold : cash);
         return kits.MinBy(k => Share(k) <= 1 ? k.Cost - 1e9 : Share(k));
     }
 
@@ -90,8 +90,8 @@ public sealed class BalanceTable
         return (owned ? 0 : w.weaponCost) + steps.Sum(n => unit * n * (n + 1) / 2);
     }
 
-    // Upgrades from the value to the advice; an upgrade is bought only while the value is below the top.
-    private static int Upgrades(float value, float step, float top, float need)
+    /// <summary>Upgrades from the value to the advice, -1 when the top stops short of it; an upgrade is bought only while the value is below the top.</summary>
+    public static int Upgrades(float value, float step, float top, float need)
     {
         int n = 0;
         while (value < need)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sniper.Content.Autoplay;
 using Sniper.Content.Data;
 using Sniper.Engine;
 using Sniper.Engine.Diagnostics;
@@ -19,7 +20,9 @@ public sealed record StartOptions
         Game options:
           --level N             with --scene of a map: play level N of that map (counted from 0)
           --mission KIND        with --level: campaign, trial, extra or super
-          --autoplay            a bot skips the intro, aims at the nearest zombie's head and fires
+          --autoplay [human]    a bot skips the intro, aims at the nearest enemy's head and fires;
+                                with human: it watches the intro and aims and fires as a person would
+          --autoplay-delay S    the bot starts S seconds after the intro
           --promo-url URL       download the cross-promotion's descriptor from URL (http or https)
           --dev                 developer keys: O kills the level's targets, P empties the energy bars
         """;
@@ -34,7 +37,10 @@ public sealed record StartOptions
 
     public int? Level { get; init; }
     public SelectedLevelType? Mission { get; init; }
-    public bool Autoplay { get; init; }
+    public AutoplayBot Autoplay { get; init; }
+
+    /// <summary>Seconds after the intro before the bot starts.</summary>
+    public float AutoplayDelay { get; init; }
 
     /// <summary>The developer's keys (<c>zzzTest</c>) are on; never in a player's game.</summary>
     public bool Dev { get; init; }
@@ -71,7 +77,19 @@ public sealed record StartOptions
                             ? kind : throw new UsageException($"Unknown mission \"{OneLine.Quote(mission)}\": expected one of {string.Join(", ", Missions.Keys)}."),
                     };
                     break;
-                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--autoplay":
+                    bool human = i + 1 < args.Count && args[i + 1] == "human";
+                    if (human) i++;
+                    o = o with { Autoplay = human ? AutoplayBot.Human : AutoplayBot.Perfect };
+                    break;
+                case "--autoplay-delay":
+                    string delay = Value();
+                    o = o with
+                    {
+                        AutoplayDelay = float.TryParse(delay, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float seconds) && float.IsFinite(seconds)
+                            ? seconds : throw new UsageException($"--autoplay-delay takes seconds (0 or more), not \"{OneLine.Quote(delay)}\"."),
+                    };
+                    break;
                 case "--dev": o = o with { Dev = true }; break;
                 case "--promo-url":
                     string url = Value();

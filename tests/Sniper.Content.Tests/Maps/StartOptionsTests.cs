@@ -1,3 +1,4 @@
+using Sniper.Content.Autoplay;
 using Sniper.Content.Maps;
 using Sniper.Engine.Hosting;
 using Sniper.Engine.Testing;
@@ -51,7 +52,7 @@ public sealed class StartOptionsTests : IDisposable
     {
         Choose(2, "--autoplay");
         Assert.False(t.World.Preferences.HasKey(SaveManager.SaveKey));
-        Assert.True(StartOptions.Parse(["--autoplay"]).Autoplay);
+        Assert.Equal(AutoplayBot.Perfect, StartOptions.Parse(["--autoplay"]).Autoplay);
     }
 
     [Fact]

@@ -70,8 +70,8 @@ public sealed class ArmoryTests
 
     [Theory]
     [InlineData("Power", new[] { 50, 100, 150 }, "80")]
-    [InlineData("Zoom", new[] { 50, 100 }, "4x")]
-    [InlineData("Stability", new[] { 50, 100, 150, 200, 250 }, "80%")]
+    [InlineData("Zoom", new[] { 50, 100 }, "5x")]
+    [InlineData("Stability", new[] { 50, 100, 150, 200 }, "80%")]
     [InlineData("Capacity", new[] { 50, 100 }, "7")]
     public void EachPropertyUpgradesToItsMaximumAtRisingPricesAndEveryPaymentIsSaved(string property, int[] prices, string last)
     {

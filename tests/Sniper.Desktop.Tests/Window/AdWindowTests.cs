@@ -14,16 +14,16 @@ public class AdWindowTests
     [WindowFact]
     public void ASkippedVideoPaysNothingAndAWatchedOneDoublesTheLevelsCashOnThePanelAndInTheSave()
     {
-        // With seed 1 the bot wins at frame 685; the panel and its interstitial open 0.15 s of slowed game time later.
+        // With seed 1 the bot wins at frame 149; the panel and its interstitial open 0.15 s of slowed game time later.
         using var run = new DesktopRun([
-            $"840 click {Close}",          // the interstitial, once its close control is there
-            $"870 click {DoubleReward}",
-            $"940 click {Skip}",           // skipped after a second
-            $"980 click {DoubleReward}",   // the video has loaded again
-            $"1310 click {Close}",         // watched to its end
-        ]) { Timeout = TimeSpan.FromSeconds(150) }; // some 1,300 frames of real time, and a busy machine may be slow
-        int exit = run.Run("--scene", "2", "--level", "0", "--mission", "campaign", "--autoplay", "--seed", "1", "--frames", "1360",
-            "--capture", $"1120:{run.PathOf("countdown.png")}", "--capture", $"1340:{run.PathOf("doubled.png")}");
+            $"304 click {Close}",          // the interstitial, once its close control is there
+            $"334 click {DoubleReward}",
+            $"404 click {Skip}",           // skipped after a second
+            $"444 click {DoubleReward}",   // the video has loaded again
+            $"774 click {Close}",          // watched to its end
+        ]) { Timeout = TimeSpan.FromSeconds(150) }; // some 800 frames of real time, and a busy machine may be slow
+        int exit = run.Run("--scene", "2", "--level", "0", "--mission", "campaign", "--autoplay", "--seed", "1", "--frames", "824",
+            "--capture", $"584:{run.PathOf("countdown.png")}", "--capture", $"804:{run.PathOf("doubled.png")}");
 
         Assert.True(exit == 0, $"exit code {exit}\n{run.Output}\n{run.LogText}");
         var log = run.LogText.Split('\n');
