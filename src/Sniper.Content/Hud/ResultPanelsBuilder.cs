@@ -38,9 +38,12 @@ internal static class ResultPanelsBuilder
     {
         var ui = level.gamePlayUI;
         var (canvas, card) = Panel(scene, "LevelCompleteCanvas", new Vector2(680f, 640f), "MISSION COMPLETE", HudStyle.Amber);
-        Stars(card, 92f);
+        Stars(card, ui, 92f);
+        var grade = Body(card, "Grade", 136f, 26f, fontSize: 18f);
+        grade.Color = HudStyle.Amber;
+        ui.gradeText = grade;
         // Room for a four-line mission description.
-        ui.missionObjectiveText = Body(card, "MissionObjective", 150f, 100f, fontSize: 19f);
+        ui.missionObjectiveText = Body(card, "MissionObjective", 164f, 90f, fontSize: 18f);
 
         var stats = Group(card, "Stats", Alignment.Top, new Vector2(0f, 258f), new Vector2(520f, 196f));
         Rounded(stats, "Ground", new Vector2(520f, 196f), new Color(0f, 0f, 0f, 0.35f));
@@ -84,7 +87,7 @@ internal static class ResultPanelsBuilder
     private static Canvas Campaign(Scene scene, GameManager level)
     {
         var (canvas, card) = Panel(scene, "CampaignCompletedCanvas", new Vector2(560f, 400f), "CAMPAIGN COMPLETE", HudStyle.Amber);
-        Stars(card, 96f);
+        Stars(card, level.gamePlayUI, 96f);
         Body(card, "Message", 170f, 90f).Text = "Every level of this map is cleared.\nNew missions wait in the menu.";
         var onward = TextButton(card, "ContinueButton", "CONTINUE", GameIcons.Play, HudStyle.Go, new Vector2(220f, 56f));
         onward.AddListener(level.NextLevel);
@@ -118,10 +121,11 @@ internal static class ResultPanelsBuilder
         menu.AddListener(level.MainMenu);
     }
 
-    private static void Stars(SceneObject card, float top)
+    // Three stars, the middle one raised; the grade lights them.
+    private static void Stars(SceneObject card, GamePlayUI ui, float top)
     {
         for (int i = -1; i <= 1; i++)
-            Icon(card, "Star", GameIcons.Star, Alignment.Top, new Vector2(i * 64f, top - (i == 0 ? 10f : 0f)), i == 0 ? 64f : 50f);
+            ui.stars.Add(Icon(card, "Star", GameIcons.Star, Alignment.Top, new Vector2(i * 64f, top - (i == 0 ? 10f : 0f)), i == 0 ? 64f : 50f));
     }
 
     private static UiText Body(SceneObject card, string name, float top, float height, float fontSize = 22f)

@@ -110,10 +110,19 @@ internal static class MissionScreenBuilder
                 number.Bold = true;
                 number.Color = new Color(0.12f, 0.12f, 0.14f);
                 number.Layout.Fill();
+                number.Layout.AnchoredPosition = new Vector2(0f, -8f);
+                BestStars(button.SceneObject);
             }
             panel.SetActive(false);
             levels.levelPanels[m] = new NewLevelUIs { levelPanel = panel, levelButtonPanel = grid.SceneObject };
         }
+    }
+
+    // Three small stars along the foot of a level button; the screen lights the level's best.
+    private static void BestStars(SceneObject button)
+    {
+        var row = Group(button, LevelManager.BestStarsName, Alignment.Bottom, new Vector2(0f, -6f), new Vector2(72f, 22f));
+        for (int i = -1; i <= 1; i++) Icon(row, "Star", GameIcons.Star, Alignment.Center, new Vector2(i * 23f, 0f), 21f);
     }
 
     // The chosen level: its number of the map's levels, its rewards and its description.

@@ -62,7 +62,18 @@ public sealed partial class LevelManager
             if (button == null) continue;
             button.Interactable = i <= u;
             Look(button, i <= u ? unlockedLevelSprite : lockedLevelSprite, i == u);
+            ShowBestStars(buttons[i], i <= u ? Saves.GetBestStars(currentMap, i) : -1);
         }
+    }
+
+    // The level's best stars lit on its button; none on a locked level (-1).
+    private static void ShowBestStars(SceneObject button, int best)
+    {
+        if (button.Find(BestStarsName) is not { } row) return;
+        row.SetActive(best >= 0);
+        var stars = row.Children;
+        for (int i = 0; i < stars.Count; i++)
+            if (stars[i].GetComponent<UiImage>() is { } star) star.Color = i < best ? Sniper.Game.Level.GamePlayUI.EarnedStar : Sniper.Game.Level.GamePlayUI.MissedStar;
     }
 
     public void OnLevelSelect(int index)

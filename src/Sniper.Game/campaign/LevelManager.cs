@@ -16,6 +16,9 @@ public sealed partial class LevelManager
     public const string TrailStartMessage = "Level Will Unlock After playing";
     public const string TrailLastMessage = "Mission";
 
+    /// <summary>The child of a level button that holds its three best-star pictures.</summary>
+    public const string BestStarsName = "BestStars";
+
     public int trailSceneUnlockNumber = 6;
     public int extraMissionSceneUnlockNumber = 4;
     public int superZombieSceneUnlockNumber = 10;

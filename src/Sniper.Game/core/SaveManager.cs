@@ -101,11 +101,11 @@ public sealed partial class SaveManager : Singleton<SaveManager>
     public void SetSuperZombieScene(int mapNumber, int currentSuperZombieCounter) =>
         Prefs.SetInt("SuperZombieScene" + MapKey(mapNumber), currentSuperZombieCounter);
 
-    private static readonly string[] CounterPrefixes = ["WeaponTrailLevel", "ExtraMissionSceneMap", "SuperZombieScene"];
+    private static readonly string[] CounterPrefixes = ["WeaponTrailLevel", "ExtraMissionSceneMap", "SuperZombieScene", BestStarsPrefix];
 
     /// <summary>
     /// Whether the save store keeps progress under this key: "save" and its kept-aside copies, a map's
-    /// number, a map's mission counters and a weapon's upgrade keys.
+    /// number, a map's mission counters, a level's best stars and a weapon's upgrade keys.
     /// </summary>
     public static bool IsProgressKey(string key) =>
         key == SaveKey || key.StartsWith(SaveKey + ".", StringComparison.Ordinal)

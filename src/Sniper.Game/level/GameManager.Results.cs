@@ -166,8 +166,16 @@ public sealed partial class GameManager
     /// <summary>Bound to the rewarded-video button of the level-complete panel.</summary>
     public void ShowLevelCompleteRewardOnRewardedAd() => AdsManager.Instance.ShowRewardedAd();
 
-    private void ShowLevelComplete() => gamePlayUI.ActivateLevelComplete(
-        totalKilledZombies, Saves.state.secreteBoxReward, headshotTaken, LevelAt(currentLevel)?.levelDetails ?? "", totalCashReward);
+    private void ShowLevelComplete()
+    {
+        gamePlayUI.ActivateLevelComplete(
+            totalKilledZombies, Saves.state.secreteBoxReward, headshotTaken, LevelAt(currentLevel)?.levelDetails ?? "", totalCashReward);
+        GradePlay();
+    }
 
-    private void ShowCampaignCompleted() => gamePlayUI.SetCampaignCompletedGUI(true);
+    private void ShowCampaignCompleted()
+    {
+        gamePlayUI.SetCampaignCompletedGUI(true);
+        GradePlay();
+    }
 }

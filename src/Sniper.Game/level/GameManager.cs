@@ -127,6 +127,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         weaponRack = World.FindFirst<KitWeaponRack>();
         totalEnemies = enemiesAtStart = World.FindAllWithTag(ZombieTag).Count;
         totalHumans = World.FindAllWithTag(HumanTag).Count;
+        FindCivilians();
         sceneLoader.SetLoadingCanvas(false);
         gamePlayUI.ActivateGamePlayCanvas(false);
         gamePlayUI.SetEnemyCounterText(totalEnemies);

@@ -30,6 +30,15 @@ public sealed class GamePlayUI
     public UiButton? levelRestartButton;
     public UiButton? rewardedAdButton;
 
+    /// <summary>The stars of the result panels, each panel's three in order.</summary>
+    public List<UiImage> stars = [];
+
+    /// <summary>What the stars were given for.</summary>
+    public UiText? gradeText;
+
+    public static readonly Color EarnedStar = Color.White;
+    public static readonly Color MissedStar = new(0.16f, 0.17f, 0.2f, 0.85f);
+
     public void ActivateGamePlayCanvas(bool status)
     {
         ShowPanels(gamePlay: status, complete: false, failed: false, paused: false, campaign: false);
@@ -59,6 +68,13 @@ public sealed class GamePlayUI
     public void SetCampaignCompletedGUI(bool isShow)
     {
         ShowPanels(gamePlay: false, complete: false, failed: false, paused: false, campaign: isShow);
+    }
+
+    /// <summary>Lights as many of each panel's stars as the grade gives and says why.</summary>
+    public void SetGrade(PlayGrade grade)
+    {
+        for (int i = 0; i < stars.Count; i++) stars[i].Color = i % PlayGrade.MostStars < grade.Stars ? EarnedStar : MissedStar;
+        Write(gradeText, grade.Summary);
     }
 
     public void SetEnemyCounterText(int value) => SetText(zombieCounterText, value);

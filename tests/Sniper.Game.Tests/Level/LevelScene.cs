@@ -148,7 +148,12 @@ internal sealed class LevelScene : IDisposable
             zombie.AddComponent<ChangeZombieShader>().bodyMeshRenderer = [zombie.GetComponent<MeshRenderer>()!];
             zombie.CreateChild("HealthBar").AddComponent<CanvasLookAt>();
         }
-        for (int i = 0; i < Humans; i++) content.CreateChild("Civilian " + i, new Vector3(i * 2f, 0f, 15f)).Tag = GameManager.HumanTag;
+        for (int i = 0; i < Humans; i++)
+        {
+            var civilian = content.CreateChild("Civilian " + i, new Vector3(i * 2f, 0f, 15f));
+            civilian.Tag = GameManager.HumanTag;
+            civilian.AddComponent<NPCHealth>();
+        }
         return content;
     }
 

@@ -2,6 +2,9 @@ using Sniper.Engine.Core;
 using Sniper.Engine.Scenes;
 using Sniper.Engine.Testing;
 using Sniper.Engine.UI;
+using Sniper.Game.Campaign;
+using Sniper.Game.Core;
+using Sniper.Game.Level;
 
 namespace Sniper.Game.Tests.Menus;
 
@@ -55,6 +58,24 @@ public sealed class MissionSelectionTests : IDisposable
             Assert.Equal("Level Will Unlock After playing 6 Mission", s.trailLevelCounterText!.Text);
             m.Menu.BackToMapPanel();
         }
+    }
+
+    [Fact]
+    public void EachOpenLevelButtonLightsItsBestStarsAndALockedOneShowsNone()
+    {
+        Open(prepare: w =>
+        {
+            w.SetFurthestLevel(1, 2);
+            SaveManager.Instance.KeepBestStars(1, 0, 3);
+            SaveManager.Instance.KeepBestStars(1, 1, 1);
+            SaveManager.Instance.KeepBestStars(0, 2, 3); // another map's
+        });
+        Press(MapButton(1));
+        int[] lit = [.. Enumerable.Range(0, 3).Select(l => LevelButton(1, l).SceneObject.Find(LevelManager.BestStarsName)!.Children
+            .Count(star => star.GetComponent<UiImage>()!.Color == GamePlayUI.EarnedStar))];
+        Assert.Equal([3, 1, 0], lit);
+        Assert.True(LevelButton(1, 2).SceneObject.Find(LevelManager.BestStarsName)!.ActiveSelf);
+        Assert.False(LevelButton(1, 3).SceneObject.Find(LevelManager.BestStarsName)!.ActiveSelf);
     }
 
     [Fact]

@@ -1,0 +1,24 @@
+using Sniper.Game.Enemies;
+
+namespace Sniper.Game.Level;
+
+// The stars of a won level, given when its panel opens.
+public sealed partial class GameManager
+{
+    private List<NPCHealth> civilians = [];
+
+    /// <summary>The grade of the win, once its panel has opened.</summary>
+    public PlayGrade Grade { get; private set; }
+
+    private void FindCivilians() =>
+        civilians = [.. World.FindAllWithTag(HumanTag).Select(o => o.GetComponent<NPCHealth>()).OfType<NPCHealth>()];
+
+    /// <summary>Grades the play as it stands, shows the stars and keeps the level's best.</summary>
+    private void GradePlay()
+    {
+        int lost = civilians.Count(c => !IsAlive(c) || !c.IsAlive);
+        Grade = new PlayGrade(totalKilledZombies, headshotTaken, Math.Max(totalHumans, lost), lost);
+        Saves.KeepBestStars(currentSelectedMap, currentLevel, Grade.Stars);
+        gamePlayUI.SetGrade(Grade);
+    }
+}
