@@ -18,6 +18,7 @@ public sealed partial class GameManager
     {
         int lost = civilians.Count(c => !IsAlive(c) || !c.IsAlive);
         Grade = new PlayGrade(totalKilledZombies, headshotTaken, Math.Max(totalHumans, lost), lost);
+        World.Log.Info($"Level graded: {Grade.Stars} of {PlayGrade.MostStars} stars ({Grade.Summary})");
         Saves.KeepBestStars(currentSelectedMap, currentLevel, Grade.Stars);
         gamePlayUI.SetGrade(Grade);
     }
