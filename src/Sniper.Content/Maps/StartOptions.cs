@@ -24,7 +24,8 @@ public sealed record StartOptions
                                 with human: it watches the intro and aims and fires as a person would
           --autoplay-delay S    the bot starts S seconds after the intro
           --promo-url URL       download the cross-promotion's descriptor from URL (http or https)
-          --dev                 developer keys: O kills the level's targets, P empties the energy bars
+          --dev                 developer keys: O kills the level's targets, P empties the energy bars,
+                                N puts the next weapon in the hands
         """;
 
     private static readonly Dictionary<string, SelectedLevelType> Missions = new(StringComparer.Ordinal)

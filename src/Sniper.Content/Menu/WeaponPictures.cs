@@ -18,7 +18,7 @@ public static class WeaponPictures
                 string name = WeaponArt.Name(list, i);
                 var kind = list.weaponType;
                 int index = i;
-                if (!assets.HasPicture(name)) assets.Register(name, () => WeaponArt.Paint(name, weapon, kind, index));
+                if (!assets.HasPicture(name)) assets.Register(name, () => WeaponArt.Paint(name, WeaponBlueprint.For(weapon.Look, kind, index)));
                 weapon.weaponSprite ??= assets.Picture(name);
             }
         }

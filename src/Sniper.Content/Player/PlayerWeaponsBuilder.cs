@@ -1,3 +1,4 @@
+using Sniper.Content.Art;
 using Sniper.Engine.Core;
 using Sniper.Game.Economy;
 using Sniper.Kit;
@@ -6,8 +7,8 @@ using Sniper.Kit.Demo;
 namespace Sniper.Content.Player;
 
 /// <summary>
-/// One hidden kit weapon under the rack for every entry of a catalogue list, in catalogue order, drawn as
-/// the entry's look says. Sniper rifles and rifles start from the kit's own two guns; the loadout then
+/// One hidden kit weapon under the rack for every entry of a catalogue list, in catalogue order, built from
+/// the same parts as the entry's armory picture. Sniper rifles and rifles start from the kit's own two guns; the loadout then
 /// writes each selected one's bought values into it.
 /// </summary>
 internal static class PlayerWeaponsBuilder
@@ -15,12 +16,12 @@ internal static class PlayerWeaponsBuilder
     private static List<SceneObject> Build(KitWeaponRack rack, WeaponsList list, Func<SceneObject, KitWeapon> gun)
     {
         var objects = new List<SceneObject>(list.weapons.Count);
-        foreach (var entry in list.weapons)
+        for (int i = 0; i < list.weapons.Count; i++)
         {
+            var entry = list.weapons[i];
             var weapon = gun(rack.SceneObject);
             weapon.SceneObject.Name = entry.weaponName;
-            var look = entry.Look;
-            weapon.Look = new KitWeaponLook(look.ScopeSize > 0f, look.BarrelLength, look.BodyColor);
+            weapon.Look = WeaponBlueprint.For(entry.Look, list.weaponType, i);
             weapon.SceneObject.SetActive(false);
             objects.Add(weapon.SceneObject);
         }

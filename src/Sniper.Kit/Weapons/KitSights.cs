@@ -5,24 +5,31 @@ using Sniper.Engine.Rendering;
 namespace Sniper.Kit;
 
 /// <summary>
-/// The held weapon as the player sees it: a few parts (stock, barrel, scope, muzzle flash) parented to
-/// the camera, kicked back by recoil, dipped by a reload and lowered and raised by a switch; hidden while
-/// looking through the zoom and while another camera draws the frame. Also tells whether the held weapon is reloading.
+/// The held weapon as the player sees it: the parts of its look (<see cref="KitWeaponLook"/>) and a muzzle flash,
+/// parented to the camera, kicked back by recoil, dipped by a reload and lowered and raised by a switch; hidden
+/// while looking through the zoom and while another camera draws the frame. Also tells whether the held weapon
+/// is reloading.
 /// </summary>
 public sealed class KitSights : Component
 {
-    private static readonly Color ScopeColor = new(0.05f, 0.05f, 0.06f);
     private static readonly Color FlashColor = new(1f, 0.85f, 0.4f);
 
+    private readonly List<MeshRenderer> parts = [];
     private KitPlayer? player;
     private KitWeapon? shown;
-    private SceneObject? model, stock, barrel, scope, flash;
+    private SceneObject? model, flash;
 
-    /// <summary>Where the weapon sits in front of the camera.</summary>
-    public Vector3 HoldOffset { get; set; } = new(0.22f, -0.2f, 0.42f);
+    /// <summary>Where the weapon's grip sits in front of the camera.</summary>
+    public Vector3 HoldOffset { get; set; } = new(0.2f, -0.17f, 0.36f);
+
+    /// <summary>The weapon in the hands at this share of its size, so that the scope does not fill the view.</summary>
+    public float HoldScale { get; set; } = 0.6f;
 
     /// <summary>The root of the view model; deactivating it hides the weapon whatever the sights do.</summary>
     public SceneObject? ViewModel { get; private set; }
+
+    /// <summary>The parts of the weapon in the hands, one per part of its look, in the look's order.</summary>
+    public IReadOnlyList<MeshRenderer> Parts => shown == null ? [] : parts.GetRange(0, shown.Look.Parts.Count);
 
     public bool Reloading => Weapon?.IsReloading == true;
 
@@ -34,17 +41,14 @@ public sealed class KitSights : Component
     {
         var view = Player?.View?.SceneObject ?? SceneObject;
         ViewModel = view.CreateChild("ViewModel", HoldOffset);
+        ViewModel.Transform.LocalScale = new Vector3(HoldScale);
         model = ViewModel.CreateChild("Model");
-        stock = Part(model, "Stock", Shape.Cube, new Vector3(0f, 0f, -0.05f), new Vector3(0.06f, 0.08f, 0.3f), alongBarrel: false);
-        barrel = Part(model, "Barrel", Shape.Cylinder, Vector3.Zero, Vector3.One, alongBarrel: true);
-        scope = Part(model, "Scope", Shape.Cylinder, new Vector3(0f, 0.075f, 0.06f), new Vector3(0.045f, 0.26f, 0.045f), alongBarrel: true);
-        scope.GetComponent<MeshRenderer>()!.Color = ScopeColor;
-        flash = Part(model, "MuzzleFlash", Shape.Sphere, Vector3.Zero, new Vector3(0.09f), alongBarrel: false);
-        var flashRenderer = flash.GetComponent<MeshRenderer>()!;
+        var flashRenderer = Renderer(model.CreateChild("MuzzleFlash"), Shape.Sphere);
+        flash = flashRenderer.SceneObject;
+        flash.Transform.LocalScale = new Vector3(0.09f);
         flashRenderer.Color = FlashColor;
         flashRenderer.Lit = false;
     }
-
     protected override void OnAfterFrame()
     {
         if (model == null) return;
@@ -70,24 +74,39 @@ public sealed class KitSights : Component
         shown = weapon;
         if (weapon == null) return;
         var look = weapon.Look;
-        stock!.GetComponent<MeshRenderer>()!.Color = look.Color;
-        barrel!.GetComponent<MeshRenderer>()!.Color = look.Color * 0.7f;
-        barrel.Transform.LocalPosition = new Vector3(0f, 0f, 0.1f + look.BarrelLength / 2f);
-        barrel.Transform.LocalScale = new Vector3(0.028f, look.BarrelLength, 0.028f);
-        scope!.SetActive(look.HasScope);
-        flash!.Transform.LocalPosition = new Vector3(0f, 0f, 0.13f + look.BarrelLength);
+        while (parts.Count < look.Parts.Count) parts.Add(Renderer(model!.CreateChild("Part"), Shape.Cube));
+        for (int i = 0; i < parts.Count; i++)
+        {
+            bool used = i < look.Parts.Count;
+            parts[i].SceneObject.SetActive(used);
+            if (used) Fit(parts[i], look.Parts[i]);
+        }
+        flash!.Transform.LocalPosition = new Vector3(0f, look.Muzzle.Y, look.Muzzle.X + 0.04f);
     }
 
-    // Cylinders stand along Y; parts along the barrel are turned to lie along Z. Every part, the flash too,
-    // is an overlay so the weapon never goes into a wall the player stands at.
-    private static SceneObject Part(SceneObject parent, string name, Shape shape, Vector3 position, Vector3 scale, bool alongBarrel)
+    // Side view to the hands: the side's X runs forward (Z), its Y up. Cylinders stand along Y and are laid
+    // along the part's length, or across the weapon for a disc.
+    private static void Fit(MeshRenderer renderer, KitWeaponPart part)
     {
-        var part = parent.CreateChild(name, position);
-        if (alongBarrel) part.Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
-        part.Transform.LocalScale = scale;
+        var t = renderer.Transform;
+        renderer.SceneObject.Name = part.Name;
+        renderer.Color = part.Color;
+        t.LocalPosition = new Vector3(0f, part.Center.Y, part.Center.X);
+        var tilt = MathX.FromEuler(-part.Tilt, 0f, 0f);
+        (renderer.Shape, t.LocalRotation, t.LocalScale) = part.Shape switch
+        {
+            KitPartShape.Rod => (Shape.Cylinder, tilt * MathX.FromEuler(90f, 0f, 0f), new Vector3(part.Size.Y, part.Size.X, part.Size.Y)),
+            KitPartShape.Disc => (Shape.Cylinder, MathX.FromEuler(0f, 0f, 90f), new Vector3(part.Size.X, part.Width, part.Size.X)),
+            _ => (Shape.Cube, tilt, new Vector3(part.Width, part.Size.Y, part.Size.X)),
+        };
+    }
+
+    // Every part, the flash too, is an overlay so the weapon never goes into a wall the player stands at.
+    private static MeshRenderer Renderer(SceneObject part, Shape shape)
+    {
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Shape = shape;
         renderer.Overlay = true;
-        return part;
+        return renderer;
     }
 }
