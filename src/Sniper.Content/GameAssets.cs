@@ -88,15 +88,15 @@ public static class GameAssets
 
     /// <summary>
     /// Starts making the game's assets on the thread pool from boot, while the window opens and the title
-    /// shows: the two music loops and the scope picture (a good part of a map's first build otherwise) each
-    /// on its own, every other sound and picture one after another on one more. Whoever asks for one first
-    /// takes it when it is done (the library makes each only once).
+    /// shows: the two music loops (handed out at once, composed on the pool) and the scope picture (a good
+    /// part of a map's first build otherwise) each on its own, every other sound and picture one after another
+    /// on one more. Whoever asks for one first takes it when it is done (the library makes each only once).
     /// </summary>
     public static void StartMakingAhead(World world)
     {
         var assets = world.Assets;
         string[] music = [GameSounds.MusicMenu, GameSounds.MusicLevel];
-        foreach (string name in music) _ = Task.Run(() => assets.Clip(name));
+        foreach (string name in music) assets.Clip(name);
         _ = Task.Run(() => assets.Picture(GameIcons.SniperScope));
         _ = Task.Run(() =>
         {

@@ -3,6 +3,8 @@ using Raylib_cs;
 using Sniper.Desktop.Audio;
 using Sniper.Desktop.Input;
 using Sniper.Desktop.Rendering;
+using Sniper.Desktop.Ui;
+using Sniper.Engine.Diagnostics;
 using Sniper.Engine.Hosting;
 
 namespace Sniper.Desktop;
@@ -14,41 +16,50 @@ public static class DesktopHost
     public const int Height = 720;
 
     /// <returns>0 after a normal end.</returns>
-    /// <exception cref="NoWindowException">No window with an OpenGL context can be opened; nothing was written.</exception>
+    /// <exception cref="NoWindowException">No window with an OpenGL context can be opened; nothing was written when there is no display for it.</exception>
     /// <exception cref="GameCrashedException">The run failed after it started; the report is written.</exception>
     /// <param name="screen">The game's screen capture, saved after each draw; none when the game takes no screen shots.</param>
     public static int Run(IGame game, HostOptions options, DesktopScreenCapture? screen = null)
     {
-        // Options, data and the input script are checked first: their errors say more than a missing display.
-        // The display is checked before the data folder is touched, and its probe connection is held until
-        // the window has its own.
+        // The window opens first and the title is drawn as soon as it is built: the start's checks (options,
+        // data, the input script) and the fonts are made on the thread pool meanwhile. The checks' errors still
+        // say more than a missing display, and without a display nothing is written. The display's probe
+        // connection is held until the window has its own.
         using var probe = DisplayProbe.Connect();
-        using var session = HostSession.Start(game, options, beforeWriting: () =>
+        var checks = Task.Run(() => StartChecks.Of(game, options));
+        var fonts = Task.Run(UiRenderer.BakeFonts);
+        if (probe.WhyNoWindow is { } reason)
         {
-            if (probe.WhyNoWindow is { } reason) throw new NoWindowException(reason);
-        });
-        int samples = Multisampling.Choose(options, session.World.Preferences);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Multisampling.Flags(samples) | (options.Bench ? 0 : ConfigFlags.VSyncHint));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, game.Title);
-        // Any further raylib call would crash without a window and its context.
-        if (!Raylib.IsWindowReady()) throw new NoWindowException("the window could not be created");
-        probe.Dispose();
+            checks.GetAwaiter().GetResult();
+            throw new NoWindowException(reason);
+        }
+        bool open = false;
         try
         {
+            using var session = HostSession.Start(game, options, checks, meanwhile: (log, preferences) =>
+            {
+                int samples = Multisampling.Choose(options, preferences);
+                Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Multisampling.Flags(samples) | (options.Bench ? 0 : ConfigFlags.VSyncHint));
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                Raylib.InitWindow(Width, Height, game.Title);
+                open = true;
+                // Any further raylib call would crash without a window and its context.
+                if (!Raylib.IsWindowReady()) throw new NoWindowException("the window could not be created");
+                probe.Dispose();
+                Raylib.SetExitKey(KeyboardKey.Null);
+                // Vsync paces the draws where the display has it; the target rate paces them where it does not (Xvfb).
+                // --bench leaves the draws unpaced, so its figures are what a frame costs.
+                int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+                Raylib.SetTargetFPS(options.Bench ? 0 : refresh > 0 ? refresh : 60);
+                log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
+                Multisampling.NoteRenderer(log, samples);
+                log.Info(MouseButtonPresses.Hook() is { } why
+                    ? $"Window: mouse buttons read once per draw ({why}); a click within one draw may be lost"
+                    : "Window: mouse button presses counted as they arrive");
+            });
             var world = session.World;
-            Raylib.SetExitKey(KeyboardKey.Null);
-            // Vsync paces the draws where the display has it; the target rate paces them where it does not (Xvfb).
-            // --bench leaves the draws unpaced, so its figures are what a frame costs.
-            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(options.Bench ? 0 : refresh > 0 ? refresh : 60);
-            world.Log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
-            Multisampling.NoteRenderer(world.Log, samples);
-            world.Log.Info(MouseButtonPresses.Hook() is { } why
-                ? $"Window: mouse buttons read once per draw ({why}); a click within one draw may be lost"
-                : "Window: mouse button presses counted as they arrive");
             var stats = new FrameStats();
-            using var frame = new FrameRenderer(options.Captures, screen, options.BenchBare);
+            using var frame = new FrameRenderer(fonts.Result, options.Captures, screen, options.BenchBare);
             using var audio = new RaylibAudioOutput();
             world.Audio.AttachOutput(audio);
             var window = new RaylibInput(world.Input);
@@ -67,7 +78,7 @@ public static class DesktopHost
         }
         finally
         {
-            Raylib.CloseWindow();
+            if (open) Raylib.CloseWindow();
         }
         return HostEntry.Done;
     }

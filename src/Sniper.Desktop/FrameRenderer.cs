@@ -13,14 +13,16 @@ namespace Sniper.Desktop;
 public sealed class FrameRenderer : IDisposable
 {
     private readonly Renderer3D world3D = new();
-    private readonly UiRenderer ui = new();
+    private readonly UiRenderer ui;
     private readonly BareRenderer? bare;
     private readonly Action<World, CameraView> worldCanvases;
     private readonly Queue<(long Frame, string Path)> captures;
     private readonly DesktopScreenCapture? shots;
 
-    public FrameRenderer(IEnumerable<(long Frame, string Path)> captures, DesktopScreenCapture? screen = null, bool bare = false)
+    /// <param name="fonts">The UI's fonts, baked (<see cref="UiRenderer.BakeFonts"/>).</param>
+    public FrameRenderer((FontBake?, FontBake?) fonts, IEnumerable<(long Frame, string Path)> captures, DesktopScreenCapture? screen = null, bool bare = false)
     {
+        ui = new UiRenderer(fonts);
         shots = screen;
         this.captures = new Queue<(long, string)>(captures.OrderBy(c => c.Frame));
         worldCanvases = ui.DrawWorldCanvases;

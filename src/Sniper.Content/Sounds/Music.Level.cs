@@ -11,10 +11,10 @@ internal static partial class Music
     /// booms at the section starts, a tom fill into the loop, a nervous tune in bars 5 to 8 and ticking
     /// plucks in bars 9 to 12.
     /// </summary>
-    public static AudioClip MusicLevel()
+    public static AudioClip MusicLevel() => Later(nameof(MusicLevel), bpm: 120f, bars: 12, ComposeLevel);
+
+    private static AudioClip ComposeLevel(Synth s, Song song)
     {
-        var s = new Synth(nameof(MusicLevel), 22050);
-        var song = new Song(s, bpm: 120f, bars: 12);
         int[][] chords =
         [
             [52, 55, 59], [52, 55, 59], [52, 55, 60], [52, 55, 60], [52, 57, 60], [52, 57, 60],

@@ -9,10 +9,10 @@ internal static partial class Music
     /// Calm and a little wistful: A minor at 84 BPM, eight bars (Am F C G Am F Dm E). Pads and a plucked
     /// arpeggio throughout, a soft half-time beat from bar 3, a tune over bars 5 to 8 that the loop resolves.
     /// </summary>
-    public static AudioClip MusicMenu()
+    public static AudioClip MusicMenu() => Later(nameof(MusicMenu), bpm: 84f, bars: 8, ComposeMenu);
+
+    private static AudioClip ComposeMenu(Synth s, Song song)
     {
-        var s = new Synth(nameof(MusicMenu), 22050);
-        var song = new Song(s, bpm: 84f, bars: 8);
         int[][] chords = [[57, 60, 64], [57, 60, 65], [55, 60, 64], [55, 59, 62], [57, 60, 64], [57, 60, 65], [57, 62, 65], [56, 59, 64]];
         int[] roots = [45, 41, 48, 43, 45, 41, 38, 40];
         int[] arpeggio = [0, 1, 2, 3, 2, 1, 4, 2];

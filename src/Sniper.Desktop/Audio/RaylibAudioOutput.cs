@@ -5,8 +5,8 @@ namespace Sniper.Desktop.Audio;
 
 /// <summary>
 /// The sound card through raylib. Each clip is loaded once; each voice plays on its own alias of the
-/// clip's sound, so one-shots of the same clip overlap. Without a device it does nothing and the world
-/// plays silently.
+/// clip's sound, so one-shots of the same clip overlap. A voice whose clip is still being made starts
+/// when it is made. Without a device it does nothing and the world plays silently.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -31,6 +31,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             present.Add(voice.Id);
             bool started = !playing.TryGetValue(voice.Id, out var entry);
+            if (started && !voice.Clip.IsMade) continue; // a clip made later sounds from its start once it is made
             var sound = started ? Raylib.LoadSoundAlias(SoundOf(voice.Clip)) : entry.Sound;
             Raylib.SetSoundVolume(sound, voice.Volume);
             Raylib.SetSoundPitch(sound, voice.Pitch);

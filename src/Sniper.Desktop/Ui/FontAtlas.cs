@@ -20,20 +20,28 @@ public sealed class FontAtlas : IGlyphSource, IDisposable
 
     public Font Font { get; }
 
-    /// <summary>Loads <paramref name="path"/>, or falls back to raylib's built-in font when it is missing or unreadable.</summary>
-    public static FontAtlas Load(string? path)
+    /// <summary>Bakes the font at <paramref name="path"/> for <see cref="Load(FontBake?)"/>; any thread may call it.</summary>
+    public static FontBake? Bake(string? path) => FontBake.Of(path, BakeSize, Codepoints);
+
+    /// <summary>Uploads a baked font, or falls back to raylib's built-in font when there is none. Window thread only.</summary>
+    public static unsafe FontAtlas Load(FontBake? bake)
     {
-        if (path != null)
+        if (bake != null)
         {
-            var font = Raylib.LoadFontEx(path, BakeSize, Codepoints, Codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            var texture = Raylib.LoadTextureFromImage(bake.Atlas);
+            Raylib.UnloadImage(bake.Atlas);
+            if (texture.Id != 0)
             {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
+                var font = new Font
+                {
+                    BaseSize = bake.Size, GlyphCount = bake.Count, GlyphPadding = FontBake.Padding,
+                    Texture = texture, Recs = bake.Recs, Glyphs = bake.Glyphs,
+                };
                 return new FontAtlas(font, owned: true);
             }
+            Raylib.UnloadFontData(bake.Glyphs, bake.Count);
+            Raylib.MemFree(bake.Recs);
         }
         return new FontAtlas(Raylib.GetFontDefault(), owned: false);
     }

@@ -17,13 +17,19 @@ public sealed class UiRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly UiPainter painter;
 
-    public UiRenderer()
+    /// <param name="fonts">The regular and the bold font as <see cref="BakeFonts"/> made them; without a bold one the regular serves.</param>
+    public UiRenderer((FontBake? Regular, FontBake? Bold) fonts)
     {
-        regular = FontAtlas.Load(FontAtlas.FindSystemFont("DejaVuSans.ttf", anyAsFallback: true));
-        string? boldPath = FontAtlas.FindSystemFont("DejaVuSans-Bold.ttf", anyAsFallback: false);
-        bold = boldPath == null ? regular : FontAtlas.Load(boldPath);
+        regular = FontAtlas.Load(fonts.Regular);
+        bold = fonts.Bold == null ? regular : FontAtlas.Load(fonts.Bold);
         painter = new UiPainter(regular, bold, textures);
     }
+
+    /// <summary>Finds and bakes the system's fonts; any thread may call it, so it can run while the window opens.</summary>
+    public static (FontBake? Regular, FontBake? Bold) BakeFonts() => (
+
+        FontAtlas.Bake(FontAtlas.FindSystemFont("DejaVuSans.ttf", anyAsFallback: true)),
+        FontAtlas.Bake(FontAtlas.FindSystemFont("DejaVuSans-Bold.ttf", anyAsFallback: false)));
 
     /// <summary>Call inside the 3-D pass.</summary>
     public void DrawWorldCanvases(World world, CameraView view)

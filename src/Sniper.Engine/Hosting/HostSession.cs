@@ -26,28 +26,29 @@ public sealed class HostSession : IDisposable
     public string DataFolder { get; }
     public HostOptions Options { get; }
 
-    /// <param name="beforeWriting">
-    /// Runs once the scenes, the first scene and the input script are checked and before anything is
-    /// written (a host's own checks, e.g. for a display); what it throws ends the start.
-    /// </param>
+    /// <summary>Checks the start (<see cref="StartChecks"/>), then opens the data folder, the log and the preferences, makes and boots the world and loads the first scene.</summary>
     /// <exception cref="UsageException">The command line names a scene or a game option the game does not have.</exception>
     /// <remarks>Any other exception is a failed start; the log file holds the details of those after it is opened.</remarks>
-    public static HostSession Start(IGame game, HostOptions options, bool development = false, Action? beforeWriting = null)
+    public static HostSession Start(IGame game, HostOptions options, bool development = false) =>
+        Start(game, options, Task.FromResult(StartChecks.Of(game, options)), development);
+
+    /// <summary>
+    /// A start whose checks run elsewhere (on the thread pool) while a host opens its window: the data folder,
+    /// the log and the preferences are opened at once and handed to <paramref name="meanwhile"/>; then the
+    /// checks are awaited (what they throw ends the start), and the world is made, booted and given its first scene.
+    /// </summary>
+    public static HostSession Start(IGame game, HostOptions options, Task<StartChecks> checks, bool development = false,
+        Action<Log, Preferences>? meanwhile = null)
     {
         string folder = Hosting.DataFolder.Resolve(options.DataDir);
-        var scenes = game.CreateScenes();
-        int first = options.Scene ?? game.FirstScene;
-        if (!scenes.Contains(first))
-            throw new UsageException($"There is no scene {first}: the scenes are {string.Join(", ", scenes.Indices.Order())}.");
-        game.CheckArguments(options);
-        var script = options.InputFile != null ? ScriptedInput.FromFile(options.InputFile) : null;
-        beforeWriting?.Invoke();
         Directory.CreateDirectory(folder);
         var log = new Log { IsDevelopment = development };
         log.OpenFile(Path.Combine(folder, Hosting.DataFolder.LogFileName));
         try
         {
             var prefs = new Preferences(log, Path.Combine(folder, Hosting.DataFolder.PreferencesFileName));
+            meanwhile?.Invoke(log, prefs);
+            var (scenes, first, script) = checks.GetAwaiter().GetResult();
             var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Preferences = prefs, Scenes = scenes });
             log.Info($"{game.Title}: data folder {folder}, seed {options.Seed}");
             if (script != null) world.Input.AddSource(script);

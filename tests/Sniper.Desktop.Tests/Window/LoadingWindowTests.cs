@@ -2,9 +2,23 @@ using static Sniper.Desktop.Tests.Window.MenuPoints;
 
 namespace Sniper.Desktop.Tests.Window;
 
-/// <summary>A map prepared in slices behind the loading screen, in the window and headless.</summary>
+/// <summary>The window's start, and a map prepared in slices behind the loading screen, in the window and headless.</summary>
 public class LoadingWindowTests
 {
+    [WindowFact]
+    public void TheWindowOpensBeforeTheTitleIsBuiltAndItsFirstFrameLogsItsTime()
+    {
+        using var run = new DesktopRun([]);
+        int exit = run.Run("--frames", "3");
+        Assert.True(exit == 0, $"exit code {exit}\n{run.Output}\n{run.LogText}");
+
+        var lines = run.LogText.Split('\n');
+        int Line(string start) => Array.FindIndex(lines, l => l.StartsWith(start, StringComparison.Ordinal));
+        int window = Line("Window: OpenGL renderer"), title = Line("Scene 0 (Title) built in "), drawn = Line("First frame drawn at ");
+        Assert.True(window >= 0 && window < title && title < drawn, run.LogText);
+        Assert.Matches(@"^First frame drawn at \d+ ms$", lines[drawn]);
+    }
+
     [WindowFact]
     public void TheBarGrowsWhileTheMapIsPreparedAndTheHeadlessHostSwitchesOnTheSameFrame()
     {

@@ -19,6 +19,9 @@ public sealed class Song
         send = new float[dry.Length];
     }
 
+    /// <summary>Samples in the loop, and in its mix.</summary>
+    public int Length => dry.Length;
+
     public float Seconds(float beats) => beats * beatSeconds;
 
     /// <summary>Lays a rendered sound in at a beat, with part of it (<paramref name="reverb"/>) sent to the room.</summary>
