@@ -7,12 +7,15 @@ namespace Sniper.Desktop.Ui;
 
 /// <summary>
 /// Draws UI images and texts as textured quads through raylib's batch, mapped by a <see cref="BoardMapping"/>
-/// so that the same code fills the window and the boards in the world.
+/// so that the same code fills the window and the boards in the world. Drawn with <see cref="UiShader"/>.
 /// </summary>
 public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache textures)
 {
     private readonly List<TextLine> lines = [];
     private BoardMapping map = BoardMapping.Screen;
+
+    // The outline's reach in texture units for the quad being drawn (see UiShader); zero for plain quads.
+    private Vector2 spread;
 
     public void Begin(BoardMapping mapping) => map = mapping;
 
@@ -62,15 +65,10 @@ public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache te
         var place = text.Alignment.Fraction();
         float top = rect.Y + (rect.Height - lines.Count * lineHeight) * place.Y + (lineHeight - size) / 2;
 
-        if (text.Outline.A > 0f)
-        {
-            var outline = text.Outline.ToRaylib();
-            float d = MathF.Max(1f, size / 24f);
-            for (int dx = -1; dx <= 1; dx++)
-                for (int dy = -1; dy <= 1; dy++)
-                    if (dx != 0 || dy != 0) Lines(text.Text, font, size, rect, top + dy * d, dx * d, place.X, outline);
-        }
-        Lines(text.Text, font, size, rect, top, 0, place.X, color);
+        // The outline is the glyph drawn eight times around itself, size / 24 (at least a pixel) off;
+        // the UI shader takes the eight samples in one quad.
+        if (text.Outline.A > 0f) Lines(text.Text, font, size, rect, top, MathF.Max(1f, size / 24f), place.X, text.Outline.ToRaylib());
+        Lines(text.Text, font, size, rect, top, 0f, place.X, color);
 
         if (caret)
         {
@@ -80,36 +78,40 @@ public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache te
         }
     }
 
-    private void Lines(string s, FontAtlas font, float size, Rect rect, float top, float shift, float placeX, RColor color)
+    /// <param name="outline">How far the outline reaches around the glyphs, in canvas pixels; 0 draws the glyphs themselves.</param>
+    private void Lines(string s, FontAtlas font, float size, Rect rect, float top, float outline, float placeX, RColor color)
     {
         float lineHeight = size * TextLayout.LineSpacing;
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            float x = rect.X + (rect.Width - line.Width) * placeX + shift;
+            float x = rect.X + (rect.Width - line.Width) * placeX;
             float y = top + l * lineHeight;
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
                 char c = s[i];
-                if (c != ' ') Glyph(font, c, x, y, size, color);
+                if (c != ' ') Glyph(font, c, x, y, size, outline, color);
                 x += font.Advance(c, size);
             }
         }
     }
 
-    private unsafe void Glyph(FontAtlas atlas, char c, float x, float y, float size, RColor color)
+    private unsafe void Glyph(FontAtlas atlas, char c, float x, float y, float size, float outline, RColor color)
     {
         var font = atlas.Font;
         int i = atlas.GlyphIndex(c);
         var src = font.Recs[i];
         var glyph = font.Glyphs[i];
-        float pad = font.GlyphPadding;
         float scale = size / font.BaseSize;
+        // The glyph's cell with its empty border; an outline reaching past that border widens it.
+        float pad = MathF.Max(font.GlyphPadding, outline / scale);
         var dest = new Rect(x + (glyph.OffsetX - pad) * scale, y + (glyph.OffsetY - pad) * scale,
             (src.Width + 2 * pad) * scale, (src.Height + 2 * pad) * scale);
         float w = font.Texture.Width, h = font.Texture.Height;
         var uv = new Rect((src.X - pad) / w, (src.Y - pad) / h, (src.Width + 2 * pad) / w, (src.Height + 2 * pad) / h);
+        spread = new Vector2(outline / scale / w, outline / scale / h);
         Quad(font.Texture.Id, dest, uv, color);
+        spread = Vector2.Zero;
     }
 
     private void Quad(uint texture, Rect dest, Rect uv, RColor color)
@@ -139,11 +141,12 @@ public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache te
         Rlgl.End();
     }
 
-    private static void Begin(DrawMode mode, uint texture)
+    private void Begin(DrawMode mode, uint texture)
     {
         // A change of mode resets the batch's texture, so the texture is set after Begin.
         Rlgl.Begin((int)mode);
         Rlgl.SetTexture(texture);
+        Rlgl.Normal3f(spread.X, spread.Y, 1f);
     }
 
     private void Vertex(float x, float y, float u, float v)

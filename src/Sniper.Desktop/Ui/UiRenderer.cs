@@ -15,6 +15,7 @@ public sealed class UiRenderer : IDisposable
     private readonly FontAtlas regular;
     private readonly FontAtlas bold;
     private readonly TextureCache textures = new();
+    private readonly UiShader shader = new();
     private readonly UiPainter painter;
 
     /// <param name="fonts">The regular and the bold font as <see cref="BakeFonts"/> made them; without a bold one the regular serves.</param>
@@ -37,6 +38,7 @@ public sealed class UiRenderer : IDisposable
         var items = world.Ui.DrawList(RenderMode.WorldSpace);
         if (items.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(shader.Shader);
         Canvas? current = null;
         for (int i = 0; i < items.Count; i++)
         {
@@ -48,7 +50,7 @@ public sealed class UiRenderer : IDisposable
             }
             painter.Draw(item, world.Clock.UnscaledTime);
         }
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -56,9 +58,10 @@ public sealed class UiRenderer : IDisposable
     {
         var items = world.Ui.DrawList(RenderMode.ScreenSpace);
         Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(shader.Shader);
         painter.Begin(BoardMapping.Screen);
         for (int i = 0; i < items.Count; i++) painter.Draw(items[i], world.Clock.UnscaledTime);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         textures.EndFrame();
     }
@@ -80,6 +83,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        shader.Dispose();
         textures.Dispose();
         if (bold != regular) bold.Dispose();
         regular.Dispose();
