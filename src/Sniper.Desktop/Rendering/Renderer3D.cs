@@ -36,13 +36,14 @@ public sealed class Renderer3D : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        DrawSky(world.Render, view);
+        Sky.Clear(world.Render);
         drawList.Collect(world, view);
 
         BeginMode3D(view);
         shader.SetFrame(world.Render, view.Position);
         foreach (var pass in DrawList.Order)
         {
+            if (pass == DrawPass.ClearLit) Sky.DrawBehindWorld(world.Render, view);
             if (pass == DrawPass.SeeThrough) inWorld(world, view);
             if (pass == DrawPass.OverlayOpaqueLit) BeginOverlay(view);
             RunPass(pass, world.Render);
@@ -59,6 +60,11 @@ public sealed class Renderer3D : IDisposable
     public static void BeginMode3D(in CameraView view)
     {
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, view.FieldOfView, CameraProjection.Perspective));
+        SetMatrices(view);
+    }
+
+    public static void SetMatrices(in CameraView view)
+    {
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
     }
@@ -73,16 +79,6 @@ public sealed class Renderer3D : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.OverlayProjection));
-    }
-
-    private static void DrawSky(RenderSettings render, CameraView view)
-    {
-        int w = (int)view.ScreenSize.X, h = (int)view.ScreenSize.Y;
-        int horizon = (int)view.HorizonRow();
-        Raylib.ClearBackground(render.SkyHorizon.ToRaylib());
-        var top = render.SkyTop.ToRaylib();
-        if (horizon - h > 0) Raylib.DrawRectangle(0, 0, w, horizon - h, top);
-        Raylib.DrawRectangleGradientV(0, horizon - h, w, h, top, render.SkyHorizon.ToRaylib());
     }
 
     private void RunPass(DrawPass pass, RenderSettings render)
