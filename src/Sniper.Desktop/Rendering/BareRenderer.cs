@@ -6,8 +6,8 @@ namespace Sniper.Desktop.Rendering;
 
 /// <summary>
 /// The yardstick for <c>--bench-bare</c>: the same instances the game's frame draws (same camera, culling,
-/// meshes and draw calls), drawn by a plain raylib loop: a cleared screen, one flat-coloured instanced draw
-/// per list, and nothing else (no sky, light, fog, sorting, overlay depth or UI).
+/// meshes and instanced draw calls), drawn as a plain loop would: a cleared screen, one flat-coloured
+/// instanced draw per list, and nothing else (no sky, light, fog, sorting, overlay depth or UI).
 /// </summary>
 public sealed class BareRenderer : IDisposable
 {

@@ -5,22 +5,28 @@ using Sniper.Engine.Rendering;
 namespace Sniper.Desktop.Rendering;
 
 /// <summary>
-/// The primitive meshes on the GPU, one per <see cref="Shape"/>, and the material that draws them, with
-/// the draws made since <see cref="BeginFrame"/>.
+/// The primitive meshes on the GPU, one per <see cref="Shape"/>, drawn instanced with a shader whose
+/// per-instance attributes are <c>mat4 instanceTransform</c> and, where it has it, <c>mat3 instanceNormal</c>
+/// (see <see cref="InstanceList"/>); counts the draws made since <see cref="BeginFrame"/>.
 /// </summary>
 public sealed class GpuShapes : IDisposable
 {
+    private const int GlFloat = 0x1406;
     private static readonly Shape[] Shapes = Enum.GetValues<Shape>();
 
     private readonly Mesh[] meshes;
-    private readonly Material material;
+    private readonly Shader shader;
+    private readonly int transformAt, normalAt;
+    private readonly InstanceBuffer transforms = new(), normals = new();
 
-    /// <param name="shader">An instancing shader (its model matrix location set to the instance transform); it stays the caller's.</param>
+    /// <param name="shader">Stays the caller's.</param>
     public GpuShapes(Shader shader)
     {
         meshes = Shapes.Select(s => Upload(PrimitiveMeshes.Build(s))).ToArray();
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        this.shader = shader;
+        transformAt = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        normalAt = Raylib.GetShaderLocationAttrib(shader, "instanceNormal");
+        if (transformAt < 0) throw new ArgumentException("The shader has no instanceTransform.", nameof(shader));
     }
 
     /// <summary>Instanced draw calls and the instances they drew since <see cref="BeginFrame"/>.</summary>
@@ -29,19 +35,71 @@ public sealed class GpuShapes : IDisposable
 
     public void BeginFrame() => DrawCalls = Instances = 0;
 
-    /// <summary>One instanced draw of a list; none for an empty one.</summary>
-    public void DrawInstanced(Shape shape, InstanceList instances)
+    /// <summary>One instanced draw of a list with the current model-view and projection; none for an empty list.</summary>
+    public unsafe void DrawInstanced(Shape shape, InstanceList instances)
     {
-        if (instances.Count == 0) return;
-        Raylib.DrawMeshInstanced(meshes[(int)shape], material, instances.Matrices, instances.Count);
+        int count = instances.Count;
+        if (count == 0) return;
+        var mesh = meshes[(int)shape];
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        fixed (Matrix4x4* data = instances.Matrices) transforms.Fill(data, count * sizeof(Matrix4x4));
+        transforms.Bind(transformAt, columns: 4, rows: 4);
+        if (normalAt >= 0)
+        {
+            fixed (NormalMatrix* data = instances.Normals) normals.Fill(data, count * sizeof(NormalMatrix));
+            normals.Bind(normalAt, columns: 3, rows: 3);
+        }
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
         DrawCalls++;
-        Instances += instances.Count;
+        Instances += count;
     }
 
     /// <summary>Every shape's list of one pass.</summary>
     public void DrawPass(DrawList list, DrawPass pass)
     {
         foreach (var shape in Shapes) DrawInstanced(shape, list[pass, shape]);
+    }
+
+    /// <summary>A vertex buffer of per-instance data that grows as needed and is refilled for each draw.</summary>
+    private sealed class InstanceBuffer : IDisposable
+    {
+        private uint id;
+        private int capacity;
+
+        public unsafe void Fill(void* data, int bytes)
+        {
+            if (bytes > capacity)
+            {
+                if (id != 0) Rlgl.UnloadVertexBuffer(id);
+                capacity = Math.Max(bytes, capacity * 2);
+                id = Rlgl.LoadVertexBuffer(null, capacity, true);
+            }
+            Rlgl.UpdateVertexBuffer(id, data, bytes, 0);
+        }
+
+        /// <summary>Points a matrix attribute (one location per column) at the buffer, advancing once per instance.</summary>
+        public void Bind(int location, int columns, int rows)
+        {
+            int stride = columns * rows * sizeof(float);
+            Rlgl.EnableVertexBuffer(id);
+            for (int c = 0; c < columns; c++)
+            {
+                uint at = (uint)(location + c);
+                Rlgl.EnableVertexAttribute(at);
+                Rlgl.SetVertexAttribute(at, rows, GlFloat, false, stride, c * rows * sizeof(float));
+                Rlgl.SetVertexAttributeDivisor(at, 1);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (id != 0) Rlgl.UnloadVertexBuffer(id);
+        }
     }
 
     private static Mesh Upload(ShapeMesh source)
@@ -51,11 +109,11 @@ public sealed class GpuShapes : IDisposable
         mesh.AllocNormals();
         mesh.AllocIndices();
         var vertices = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
+        var normalsOut = mesh.NormalsAs<Vector3>();
         for (int i = 0; i < source.Positions.Count; i++)
         {
             vertices[i] = source.Positions[i];
-            normals[i] = source.Normals[i];
+            normalsOut[i] = source.Normals[i];
         }
         var indices = mesh.IndicesAs<ushort>();
         for (int i = 0; i < source.Indices.Count; i++) indices[i] = source.Indices[i];
@@ -65,8 +123,8 @@ public sealed class GpuShapes : IDisposable
 
     public void Dispose()
     {
+        transforms.Dispose();
+        normals.Dispose();
         foreach (var m in meshes) Raylib.UnloadMesh(m);
-        // The shader is the caller's; only the default material's maps are ours.
-        unsafe { Raylib.MemFree(material.Maps); }
     }
 }

@@ -4,49 +4,94 @@ using Sniper.Engine.Core;
 namespace Sniper.Desktop.Rendering;
 
 /// <summary>
-/// Instance matrices for one instanced draw, kept between frames so drawing allocates nothing.
-/// An affine world matrix has (0, 0, 0, 1) in its fourth column; the colour rides there and the
-/// shader puts the column back.
+/// The instances of one instanced draw, kept between frames so drawing allocates nothing: per instance a
+/// matrix and a normal matrix, in the order the last sort left them. An affine world matrix has (0, 0, 0, 1)
+/// in its fourth column; the colour rides there and the shader puts the column back.
 /// </summary>
 public sealed class InstanceList
 {
     private static readonly Comparer<float> Farthest = Comparer<float>.Create((a, b) => b.CompareTo(a));
 
-    private Matrix4x4[] matrices = new Matrix4x4[16];
+    private readonly record struct Entry(Matrix4x4 World, Color Color);
+
+    private Entry[] entries = new Entry[16];
     private float[] keys = new float[16];
+    private Matrix4x4[] matrices = new Matrix4x4[16];
+    private NormalMatrix[] normals = new NormalMatrix[16];
+    private bool packed = true;
 
     public int Count { get; private set; }
 
-    /// <summary>Raylib-ready (transposed) matrices; the first <see cref="Count"/> are in use.</summary>
-    public Matrix4x4[] Matrices => matrices;
+    /// <summary>The world matrices with the colours, as the shader's column-major <c>mat4</c>; the first <see cref="Count"/> are in use.</summary>
+    public Matrix4x4[] Matrices
+    {
+        get
+        {
+            Pack();
+            return matrices;
+        }
+    }
+
+    /// <summary>The normal matrices, in the same order as <see cref="Matrices"/>.</summary>
+    public NormalMatrix[] Normals
+    {
+        get
+        {
+            Pack();
+            return normals;
+        }
+    }
 
     public void Clear() => Count = 0;
 
     /// <param name="sortKey">Distance from the camera, used by the sorts.</param>
     public void Add(Matrix4x4 world, Color color, float sortKey = 0f)
     {
-        if (Count == matrices.Length)
+        if (Count == entries.Length)
         {
-            Array.Resize(ref matrices, Count * 2);
+            Array.Resize(ref entries, Count * 2);
             Array.Resize(ref keys, Count * 2);
+            Array.Resize(ref matrices, Count * 2);
+            Array.Resize(ref normals, Count * 2);
         }
-        matrices[Count] = Pack(world, color);
+        entries[Count] = new Entry(world, color);
         keys[Count] = sortKey;
         Count++;
+        packed = false;
     }
 
     /// <summary>Back to front, for see-through and transparent things.</summary>
-    public void SortFarthestFirst() => Array.Sort(keys, matrices, 0, Count, Farthest);
+    public void SortFarthestFirst()
+    {
+        Array.Sort(keys, entries, 0, Count, Farthest);
+        packed = false;
+    }
 
     /// <summary>Front to back, for opaque things: what is hidden behind them fails the depth test before it is shaded.</summary>
-    public void SortNearestFirst() => Array.Sort(keys, matrices, 0, Count);
+    public void SortNearestFirst()
+    {
+        Array.Sort(keys, entries, 0, Count);
+        packed = false;
+    }
 
+    /// <summary>A row-vector world matrix as it lies in memory is the shader's column-major one; the colour takes its fourth column.</summary>
     public static Matrix4x4 Pack(Matrix4x4 world, Color color)
     {
         world.M14 = color.R;
         world.M24 = color.G;
         world.M34 = color.B;
         world.M44 = color.A;
-        return Matrix4x4.Transpose(world);
+        return world;
+    }
+
+    private void Pack()
+    {
+        if (packed) return;
+        for (int i = 0; i < Count; i++)
+        {
+            matrices[i] = Pack(entries[i].World, entries[i].Color);
+            normals[i] = NormalMatrix.Of(entries[i].World);
+        }
+        packed = true;
     }
 }

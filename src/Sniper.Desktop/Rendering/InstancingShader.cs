@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Sniper.Desktop.Rendering;
 
-/// <summary>Loads a shader whose per-instance matrix is the attribute <c>instanceTransform</c>, as raylib's instanced draw wants.</summary>
+/// <summary>Loads a shader for <see cref="GpuShapes"/>' instanced draws.</summary>
 public static class InstancingShader
 {
     /// <exception cref="InvalidOperationException">It did not compile.</exception>
@@ -10,10 +10,6 @@ public static class InstancingShader
     {
         var shader = Raylib.LoadShaderFromMemory(vertexCode, fragmentCode);
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("A 3-D shader did not compile.");
-        unsafe
-        {
-            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        }
         return shader;
     }
 }

@@ -6,7 +6,7 @@ namespace Sniper.Desktop.Rendering;
 
 /// <summary>
 /// The one shader every mesh is drawn with, instanced: sun, ambient and distance fog in world space.
-/// Each instance's colour travels in the bottom row of its matrix (see <see cref="InstanceList"/>).
+/// Each instance's colour travels in the bottom row of its matrix, its normal matrix beside it (see <see cref="InstanceList"/>).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -15,6 +15,7 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
+        in mat3 instanceNormal;
         uniform mat4 mvp;
         out vec3 fragPos;
         out vec3 fragNormal;
@@ -25,7 +26,7 @@ public sealed class LitShader : IDisposable
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
-            fragNormal = transpose(inverse(mat3(m))) * vertexNormal;
+            fragNormal = instanceNormal * vertexNormal;
             gl_Position = mvp * world;
         }
         """;

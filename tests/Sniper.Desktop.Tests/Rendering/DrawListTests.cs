@@ -84,12 +84,11 @@ public class DrawListTests
 
         var opaque = list[DrawPass.OpaqueLit, Shape.Cube];
         var clear = list[DrawPass.ClearLit, Shape.Cube];
-        opaque.SortNearestFirst();
-        clear.SortFarthestFirst();
+        list.Sort(DrawPass.OpaqueLit);
+        list.Sort(DrawPass.ClearLit);
 
-        // The packed matrices carry the translation in their last column.
-        Assert.Equal(distances.Order(), opaque.Matrices.Take(opaque.Count).Select(m => m.M34));
-        Assert.Equal(distances.OrderDescending(), clear.Matrices.Take(clear.Count).Select(m => m.M34));
+        Assert.Equal(distances.Order(), opaque.Matrices.Take(opaque.Count).Select(m => m.M43));
+        Assert.Equal(distances.OrderDescending(), clear.Matrices.Take(clear.Count).Select(m => m.M43));
     }
 
     // At the origin looking along +Z.
