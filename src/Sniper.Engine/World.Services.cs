@@ -14,6 +14,7 @@ public sealed partial class World
     public NavigationWorld Navigation { get; private set; } = null!;
     public AudioSystem Audio { get; private set; } = null!;
     public UiSystem Ui { get; private set; } = null!;
+    public ViewLod Lod { get; private set; } = null!;
 
     /// <summary>The enabled cameras; <see cref="Camera.Main"/> reads the main one here.</summary>
     internal CameraList Cameras { get; } = new();
@@ -31,6 +32,7 @@ public sealed partial class World
         Navigation = new NavigationWorld();
         Audio = new AudioSystem(Clock, Log);
         Ui = new UiSystem(this);
+        Lod = new ViewLod(this);
     }
 
     private void BeginInput()

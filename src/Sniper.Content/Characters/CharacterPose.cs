@@ -1,13 +1,22 @@
 using System.Numerics;
 using Sniper.Engine.Animation;
 using Sniper.Engine.Core;
+using Sniper.Engine.Rendering;
 using Sniper.Game.Campaign;
 
 namespace Sniper.Content.Characters;
 
-/// <summary>Moves a character's limbs each frame from its animator's state and phase, easing between poses.</summary>
+/// <summary>
+/// Moves a character's limbs from its animator's state and phase, easing between poses: every frame while
+/// the camera may see the character, less often while it cannot (<see cref="ViewLod"/>), easing then over
+/// the time since the last pose.
+/// </summary>
 public sealed class CharacterPose : Component
 {
+    /// <summary>A sphere round the whole figure, from its root, for the view test.</summary>
+    private static readonly Vector3 Middle = new(0f, 1f, 0f);
+    private const float Reach = 1.2f;
+
     public ActorKind Kind { get; set; }
     public float HipHeight { get; set; } = BodyRigBuilder.HipHeight;
 
@@ -25,19 +34,28 @@ public sealed class CharacterPose : Component
     public bool Afraid { get; set; }
 
     private Animator? animator;
+    private int lodTurn;
+    private float owed; // game seconds since the pose was last worked out
 
     public LimbPose Current { get; private set; }
 
-    protected override void OnStarted() => animator = GetComponent<Animator>();
+    protected override void OnStarted()
+    {
+        animator = GetComponent<Animator>();
+        lodTurn = World.Lod.NextTurn();
+    }
 
     // After the frame work, so the pose shows the state the animator reached this frame.
     protected override void OnAfterFrame()
     {
         float dt = World.Clock.DeltaTime;
         if (animator == null || dt <= 0f) return;
+        owed += dt;
+        if (!World.Lod.IsDue(Transform.TransformPoint(Middle), Reach, lodTurn)) return;
         var target = CharacterPoses.Of(animator.CurrentState, animator.Phase, Kind, HipHeight);
         if (Afraid) target = CharacterPoses.Cowering(target, animator.CurrentState, animator.Phase, HipHeight);
-        Current = Current.Toward(target, 1f - MathF.Exp(-Smoothing * dt));
+        Current = Current.Toward(target, 1f - MathF.Exp(-Smoothing * owed));
+        owed = 0f;
         Apply(Current);
     }
 

@@ -14,11 +14,18 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
 
     // The world pose, worked out on first read after a write here or above. A dirty transform's whole
-    // subtree is dirty, so marking stops at the first child already marked.
+    // subtree is dirty, so a clean transform's parent is clean. Each transform lists its children that
+    // turned clean since its last write, so marking visits only those (children that nothing reads, such
+    // as the parts of a figure no one draws, are not visited at all).
     private bool dirty = true;
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 lossyScale;
+    private List<Transform>? cleanChildren;
+    private Transform? listedIn; // the parent whose clean list holds this transform
+    private Matrix4x4 inverseWorld;
+    private bool inverseKnown;
+    private bool invertible;
 
     public Vector3 LocalPosition
     {
@@ -47,8 +54,15 @@ public sealed class Transform
         if (dirty) return;
         dirty = true;
         owner.Tracked?.Moved();
-        var children = owner.Children;
-        for (int i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
+        if (cleanChildren == null) return;
+        for (int i = 0; i < cleanChildren.Count; i++)
+        {
+            var child = cleanChildren[i];
+            if (child.listedIn != this) continue; // re-parented since, or listed twice
+            child.listedIn = null;
+            child.Invalidate();
+        }
+        cleanChildren.Clear();
     }
 
     private void Refresh()
@@ -60,6 +74,11 @@ public sealed class Transform
             worldMatrix = LocalMatrix * p.worldMatrix;
             worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
             lossyScale = p.lossyScale * localScale;
+            if (listedIn != p)
+            {
+                (p.cleanChildren ??= []).Add(this);
+                listedIn = p;
+            }
         }
         else
         {
@@ -68,6 +87,20 @@ public sealed class Transform
             lossyScale = localScale;
         }
         dirty = false;
+        inverseKnown = false;
+    }
+
+    /// <summary>The inverse of <see cref="WorldMatrix"/>, kept with it; false when it has none.</summary>
+    private bool TryInvertWorld(out Matrix4x4 inverse)
+    {
+        Refresh();
+        if (!inverseKnown)
+        {
+            invertible = Matrix4x4.Invert(worldMatrix, out inverseWorld);
+            inverseKnown = true;
+        }
+        inverse = inverseWorld;
+        return invertible;
     }
 
     public SceneObject SceneObject => owner;
@@ -90,7 +123,7 @@ public sealed class Transform
         get => Parent is { } p ? Vector3.Transform(LocalPosition, p.WorldMatrix) : LocalPosition;
         set
         {
-            if (Parent is { } p && Matrix4x4.Invert(p.WorldMatrix, out var inverse))
+            if (Parent is { } p && p.TryInvertWorld(out var inverse))
                 LocalPosition = Vector3.Transform(value, inverse);
             else
                 LocalPosition = value;

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Sniper.Engine.Core;
+
 namespace Sniper.Engine.Rendering;
 
 /// <summary>A view into the world. The enabled camera with the highest depth draws the frame.</summary>
@@ -22,6 +25,27 @@ public sealed class Camera : Core.Component
             depth = value;
             if (IsActiveAndEnabled) World.Cameras.Changed();
         }
+    }
+
+    /// <summary>The widest window the view is drawn into, width over height (21:9 and a little more).</summary>
+    public const float WidestAspect = 2.4f;
+
+    /// <summary>
+    /// Whether a sphere at <paramref name="point"/> may show in this camera's view, in any window up to
+    /// <see cref="WidestAspect"/>: inside the cone round the view's corners, widened by the sphere and
+    /// <paramref name="marginDegrees"/>, and no farther than <see cref="Far"/>.
+    /// </summary>
+    public bool CanSee(Vector3 point, float radius, float marginDegrees = 0f)
+    {
+        var t = Transform;
+        var to = point - t.Position;
+        float distance = to.Length();
+        if (distance <= radius) return true;
+        if (distance - radius > Far) return false;
+        float halfHeight = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathX.Deg2Rad / 2f);
+        float corner = MathF.Atan(halfHeight * MathF.Sqrt(1f + WidestAspect * WidestAspect));
+        float half = corner + MathF.Asin(radius / distance) + marginDegrees * MathX.Deg2Rad;
+        return half >= MathF.PI || Vector3.Dot(to, t.Forward) >= distance * MathF.Cos(half);
     }
 
     /// <summary>The camera that draws: the enabled one with the highest depth (first added wins a tie).</summary>
