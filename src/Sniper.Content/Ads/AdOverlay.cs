@@ -24,6 +24,7 @@ public sealed class AdOverlay : Component
     private BannerStrip banner = null!;
     private FullScreenAd? shown;
     private float heldTimeScale;
+    private (FullScreenAd?, bool, bool, int, int) countdownSays;
 
     public static AdOverlay Install(World world, AdSdkRuntime networks)
     {
@@ -70,7 +71,7 @@ public sealed class AdOverlay : Component
         if (ad == null) return;
         card.Close.SceneObject.SetActive(ad.CanClose);
         card.Skip.SceneObject.SetActive(ad.CanSkip);
-        card.Countdown.Text = Countdown(ad);
+        ShowCountdown(ad);
         card.Progress.FillAmount = ad.Kind == AdKind.RewardedVideo && ad.Length > 0f ? MathF.Min(1f, ad.Elapsed / ad.Length) : 0f;
         card.Progress.SceneObject.Parent!.SetActive(ad.Kind == AdKind.RewardedVideo);
     }
@@ -84,6 +85,15 @@ public sealed class AdOverlay : Component
         card.Tagline.Text = video
             ? "Watch the trailer to the end to earn your reward."
             : "The sequel is out: hold the rooftops till dawn.";
+    }
+
+    /// <summary>The countdown line, made again only when what it says changes (a new text each frame would be garbage).</summary>
+    private void ShowCountdown(FullScreenAd ad)
+    {
+        var says = (ad, ad.IsCompleted, ad.CanClose, ad.SecondsLeft, (int)MathF.Ceiling(ad.CloseDelay - ad.Elapsed));
+        if (says == countdownSays) return;
+        countdownSays = says;
+        card.Countdown.Text = Countdown(ad);
     }
 
     private static string Countdown(FullScreenAd ad) => ad.Kind switch

@@ -32,6 +32,7 @@ public sealed class CivilianFright : Component
     private AudioSource? voice;
     private float sinceLook = LookInterval;
     private float sinceCry = CryGap;
+    private readonly List<Collider> near = [];
 
     public bool IsAfraid { get; private set; }
 
@@ -59,7 +60,8 @@ public sealed class CivilianFright : Component
 
     private bool AttackerNear()
     {
-        foreach (var collider in World.Physics.OverlapSphere(Transform.Position, Radius, includeTriggers: false))
+        World.Physics.OverlapSphere(Transform.Position, Radius, near, includeTriggers: false);
+        foreach (var collider in near)
             if (IsLivingAttacker(collider)) return true;
         return false;
     }

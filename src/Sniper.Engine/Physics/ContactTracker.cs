@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Sniper.Engine.Physics;
 
@@ -8,7 +9,8 @@ namespace Sniper.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private sealed class Pair(ContactSide a, ContactSide b, bool isTrigger)
+    // PERF: a struct, kept in the dictionary's own entries, so a new pair allocates nothing.
+    private struct Pair(ContactSide a, ContactSide b, bool isTrigger)
     {
         public readonly ContactSide A = a, B = b;
         public readonly bool IsTrigger = isTrigger;
@@ -26,26 +28,28 @@ internal sealed class ContactTracker
     /// <summary>A trigger and another collider overlap this step.</summary>
     public void TouchTrigger(ColliderProxy a, ColliderProxy b)
     {
-        if (pairs.TryGetValue(Key(a, b), out var pair))
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, Key(a, b), out bool known);
+        if (known)
         {
             if (pair.Seen == step) return;
             pair.Seen = step;
             if (pair.A.ListensForStay || pair.B.ListensForStay) pending.Add(new ContactEvent(ContactKind.TriggerStay, pair.A, pair.B));
             return;
         }
-        pair = Add(a, b, isTrigger: true);
+        pair = New(a, b, isTrigger: true);
         pending.Add(new ContactEvent(ContactKind.TriggerEnter, pair.A, pair.B));
     }
 
     /// <summary>A body's solid collider touches another solid collider this step.</summary>
     public void TouchSolid(ColliderProxy a, ColliderProxy b, ContactPoint contact, Vector3 relativeVelocity)
     {
-        if (pairs.TryGetValue(Key(a, b), out var pair))
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, Key(a, b), out bool known);
+        if (known)
         {
             pair.Seen = step;
             return;
         }
-        pair = Add(a, b, isTrigger: false);
+        pair = New(a, b, isTrigger: false);
         pending.Add(new ContactEvent(ContactKind.CollisionEnter, pair.A, pair.B, contact, relativeVelocity));
     }
 
@@ -78,17 +82,12 @@ internal sealed class ContactTracker
         foreach (var key in gone)
         {
             pairs.Remove(key, out var pair);
-            if (pair!.IsTrigger) pending.Add(new ContactEvent(ContactKind.TriggerExit, pair.A, pair.B));
+            if (pair.IsTrigger) pending.Add(new ContactEvent(ContactKind.TriggerExit, pair.A, pair.B));
         }
         gone.Clear();
     }
 
-    private Pair Add(ColliderProxy a, ColliderProxy b, bool isTrigger)
-    {
-        var pair = new Pair(ContactSide.Of(a), ContactSide.Of(b), isTrigger) { Seen = step };
-        pairs.Add(Key(a, b), pair);
-        return pair;
-    }
+    private Pair New(ColliderProxy a, ColliderProxy b, bool isTrigger) => new(ContactSide.Of(a), ContactSide.Of(b), isTrigger) { Seen = step };
 
     private static long Key(ColliderProxy a, ColliderProxy b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;

@@ -51,15 +51,22 @@ public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
     /// <summary>Every collider that overlaps or touches the sphere.</summary>
     public List<Collider> OverlapSphere(Vector3 center, float radius, bool includeTriggers = true)
     {
+        var found = new List<Collider>();
+        OverlapSphere(center, radius, found, includeTriggers);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="found"/>, cleared first, with every collider that overlaps or touches the sphere (for callers that ask every frame).</summary>
+    public void OverlapSphere(Vector3 center, float radius, List<Collider> found, bool includeTriggers = true)
+    {
         Sync();
         var sphere = WorldShape.Sphere(center, radius);
-        var found = new List<Collider>();
+        found.Clear();
         candidates.Clear();
         tree.Query(sphere.Bounds, candidates);
         foreach (var proxy in candidates)
             if ((includeTriggers || !proxy.IsTrigger) && ShapeContact.Find(sphere, proxy.Shape, 0f, out _)) found.Add(proxy.Collider);
         candidates.Clear();
-        return found;
     }
 
     internal RigidBody? BodyOf(SceneObject obj) => FindBody(obj)?.Body;

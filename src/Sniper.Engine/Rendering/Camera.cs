@@ -31,21 +31,27 @@ public sealed class Camera : Core.Component
     public const float WidestAspect = 2.4f;
 
     /// <summary>
-    /// Whether a sphere at <paramref name="point"/> may show in this camera's view, in any window up to
-    /// <see cref="WidestAspect"/>: inside the cone round the view's corners, widened by the sphere and
-    /// <paramref name="marginDegrees"/>, and no farther than <see cref="Far"/>.
+    /// Whether a sphere at <paramref name="point"/> may show in this camera's view in any window up to
+    /// <see cref="WidestAspect"/>: inside the view's pyramid up to <see cref="Far"/>, its sides moved out by
+    /// <paramref name="marginDegrees"/>.
     /// </summary>
     public bool CanSee(Vector3 point, float radius, float marginDegrees = 0f)
     {
         var t = Transform;
-        var to = point - t.Position;
-        float distance = to.Length();
-        if (distance <= radius) return true;
-        if (distance - radius > Far) return false;
-        float halfHeight = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathX.Deg2Rad / 2f);
-        float corner = MathF.Atan(halfHeight * MathF.Sqrt(1f + WidestAspect * WidestAspect));
-        float half = corner + MathF.Asin(radius / distance) + marginDegrees * MathX.Deg2Rad;
-        return half >= MathF.PI || Vector3.Dot(to, t.Forward) >= distance * MathF.Cos(half);
+        var local = Vector3.Transform(point - t.Position, Quaternion.Conjugate(t.Rotation));
+        if (local.Z < -radius || local.Z - radius > Far) return false;
+        float halfHeight = Math.Clamp(FieldOfView, 1f, 179f) * MathX.Deg2Rad / 2f;
+        float halfWidth = MathF.Atan(MathF.Tan(halfHeight) * WidestAspect);
+        float margin = marginDegrees * MathX.Deg2Rad;
+        return Within(local.X, local.Z, halfWidth + margin, radius) && Within(local.Y, local.Z, halfHeight + margin, radius);
+    }
+
+    /// <summary>A sphere at this offset across and along the view is inside the two sides at this half angle from it.</summary>
+    private static bool Within(float across, float along, float halfAngle, float radius)
+    {
+        if (halfAngle >= MathF.PI / 2f) return true; // the whole half in front, which the caller has checked
+        float tan = MathF.Tan(halfAngle);
+        return MathF.Abs(across) <= along * tan + radius * MathF.Sqrt(1f + tan * tan);
     }
 
     /// <summary>The camera that draws: the enabled one with the highest depth (first added wins a tie).</summary>

@@ -9,6 +9,8 @@ public sealed class SkyboxRotator : Component
 {
     public const float Interval = 0.015f;
 
+    private static readonly Wait Step = Wait.ForSeconds(Interval);
+
     public float x;
     public float y;
     public float z;
@@ -28,7 +30,7 @@ public sealed class SkyboxRotator : Component
         while (true)
         {
             Rotate();
-            yield return Wait.ForSeconds(Interval);
+            yield return Step;
         }
     }
 }

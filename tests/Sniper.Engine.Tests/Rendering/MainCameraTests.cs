@@ -33,4 +33,20 @@ public sealed class MainCameraTests : IDisposable
         t.Step();
         Assert.Same(first, Camera.Main(t.World));
     }
+
+    [Theory]
+    // Straight ahead, behind, just off the top edge of a 60° view, off its side but inside the widest window.
+    [InlineData(0f, 0f, 10f, 0f, true)]
+    [InlineData(0f, 0f, -10f, 0f, false)]
+    [InlineData(0f, 8f, 10f, 0f, false)]
+    [InlineData(0f, 8f, 10f, 3f, true)] // a sphere reaching into the view
+    [InlineData(13f, 0f, 10f, 0f, true)]
+    [InlineData(16f, 0f, 10f, 0f, false)]
+    [InlineData(0f, 0f, 1200f, 0f, false)] // beyond the far plane
+    [InlineData(0f, 0f, -0.5f, 1f, true)] // around the camera itself
+    public void TheCameraSeesWhatLiesInItsViewForAnyWindowUpToTheWidest(float x, float y, float z, float radius, bool seen)
+    {
+        var camera = t.Add<Camera>("Eye");
+        Assert.Equal(seen, camera.CanSee(new System.Numerics.Vector3(x, y, z), radius));
+    }
 }

@@ -4,6 +4,7 @@ using Sniper.Content.Levels;
 using Sniper.Engine.Animation;
 using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
+using Sniper.Engine.Rendering;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
 using Sniper.Kit;
@@ -98,6 +99,41 @@ public class CharacterBuilderTests
         Assert.Equal("Death", zombie.GetComponent<Animator>()!.CurrentState);
         Assert.InRange(pose.Current.BodyPitch, -91f, -85f);
         Assert.InRange(zombie.Find("Body")!.Transform.Position.Y, 0f, 0.25f);
+    }
+
+    [Fact]
+    public void LimbsTheCameraCannotSeeArePosedEveryFourthFrameAndAtOnceWhenSeenAgain()
+    {
+        using var s = new EnemyScene();
+        var zombie = s.Zombie(Vector3.Zero, s.Civilian(new Vector3(0f, 0f, 30f)));
+        s.KeepLevelOpen();
+        var eye = s.World.CreateObject("Eye");
+        eye.Transform.Position = new Vector3(0f, 1.6f, -10f);
+        eye.AddComponent<Camera>();
+        var pose = zombie.GetComponent<CharacterPose>()!;
+        s.T.StepSeconds(3.5f);
+        Assert.Equal("Walk", zombie.GetComponent<Animator>()!.CurrentState);
+
+        int Changes(int frames)
+        {
+            int changes = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                var before = pose.Current;
+                s.T.Step();
+                if (pose.Current != before) changes++;
+            }
+            return changes;
+        }
+
+        Assert.Equal(8, Changes(8));
+        eye.Transform.EulerAngles = new Vector3(0f, 180f, 0f); // looking away
+        Assert.Equal(8 / ViewLod.HiddenStride, Changes(8));
+        var late = pose.Current;
+        eye.Transform.EulerAngles = Vector3.Zero;
+        Assert.Equal(1, Changes(1));
+        // Eased over the frames it missed, the pose has caught up with the walk, not lagged behind it.
+        Assert.NotEqual(late, pose.Current);
     }
 
     [Fact]
