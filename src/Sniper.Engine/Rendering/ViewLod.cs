@@ -19,9 +19,9 @@ public sealed class ViewLod(World world)
     /// <summary>A turn for a new user, so users made one after another take different frames.</summary>
     public int NextTurn() => turns++ % HiddenStride;
 
-    /// <summary>Whether a sphere at <paramref name="point"/> is seen by the main camera (true without one).</summary>
-    public bool IsSeen(Vector3 point, float radius) =>
-        Camera.Main(world) is not { } camera || camera.CanSee(point, radius, MarginDegrees);
+    /// <summary>Whether a sphere at <paramref name="point"/> is seen by <paramref name="camera"/>, or by the main camera (true without one).</summary>
+    public bool IsSeen(Vector3 point, float radius, Camera? camera = null) =>
+        (camera ?? Camera.Main(world)) is not { } eye || eye.CanSee(point, radius, MarginDegrees);
 
     /// <summary>Whether the work of the user with <paramref name="turn"/> for a sphere at <paramref name="point"/> runs this frame.</summary>
     public bool IsDue(Vector3 point, float radius, int turn) =>

@@ -1,9 +1,10 @@
 using Sniper.Engine.Core;
+using Sniper.Engine.Rendering;
 using Sniper.Kit;
 
 namespace Sniper.Game.Enemies;
 
-/// <summary>Turns a world-space canvas (a health bar) to face the camera every frame the camera may see it.</summary>
+/// <summary>Turns a world-space canvas (a health bar) to face the camera every frame that camera (or the main one) may see it.</summary>
 public sealed class CanvasLookAt : Component
 {
     /// <summary>Round the board's centre, for the view test: more than half its width.</summary>
@@ -15,9 +16,13 @@ public sealed class CanvasLookAt : Component
     /// <summary>Faces the scene's first camera controller unless the level has already given it one.</summary>
     protected override void OnStarted() => camera ??= World.FindFirst<KitCamera>()?.SceneObject;
 
+    private Camera? eye; // the camera on the object faced, looked up when that object changes
+    private SceneObject? eyeOf;
+
     protected override void OnFrame()
     {
-        if (camera is { IsDestroyed: false, ActiveInHierarchy: true } && World.Lod.IsSeen(Transform.Position, Reach))
-            Transform.LookAt(camera.Transform.Position);
+        if (camera is not { IsDestroyed: false, ActiveInHierarchy: true }) return;
+        if (eyeOf != camera) (eye, eyeOf) = (camera.GetComponent<Camera>(), camera);
+        if (World.Lod.IsSeen(Transform.Position, Reach, eye)) Transform.LookAt(camera.Transform.Position);
     }
 }
