@@ -29,6 +29,7 @@ public static class GameAssets
         (GameSounds.Footstep, WorldSounds.Footstep),
         (GameSounds.CarEngine, WorldSounds.CarEngine),
         (GameSounds.ZombieGroan, CreatureSounds.ZombieGroan),
+        (GameSounds.SuperZombieGroan, CreatureSounds.SuperZombieGroan),
         (GameSounds.ZombieScream, CreatureSounds.ZombieScream),
         (GameSounds.ZombieAttack, CreatureSounds.ZombieAttack),
         (GameSounds.HostageScream, CreatureSounds.HostageScream),

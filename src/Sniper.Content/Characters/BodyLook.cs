@@ -23,6 +23,17 @@ public sealed record BodyLook(Color Skin, Color Shirt, Color Trousers, Color Hai
         Torn: true,
         Eyes: new Color(0.65f, 0.08f, 0.05f));
 
+    /// <summary>The huge one: bruised purple-grey skin, a butcher's blood-soaked apron, yellow eyes.</summary>
+    public static readonly BodyLook SuperZombie = new(
+        Skin: new Color(0.42f, 0.36f, 0.46f),
+        Shirt: new Color(0.55f, 0.1f, 0.08f),
+        Trousers: new Color(0.16f, 0.14f, 0.12f),
+        Hair: new Color(0.2f, 0.16f, 0.2f),
+        Shoes: new Color(0.1f, 0.08f, 0.06f),
+        ShortSleeves: true,
+        Torn: true,
+        Eyes: new Color(1f, 0.85f, 0.1f));
+
     public static BodyLook Civilian(GameRandom random) => new(
         Skin: Pick(random, Skins),
         Shirt: Pick(random, Shirts),

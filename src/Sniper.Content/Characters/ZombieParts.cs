@@ -12,9 +12,14 @@ namespace Sniper.Content.Characters;
 /// <summary>A zombie: greenish-grey skin in torn clothes, with its brain, health, voice, blow and radar look.</summary>
 internal static class ZombieParts
 {
-    public static SceneObject Build(SceneObject parent, ActorPlacement placement, Transform? target, StartAnimation startAnimation)
+    public static SceneObject Build(SceneObject parent, ActorPlacement placement, Transform? target, StartAnimation startAnimation) =>
+        Build(parent, placement, target, startAnimation, ZombieBreed.Common);
+
+    /// <summary>A zombie of <paramref name="breed"/>: its look, its size (the hit zones grow with it) and its groan.</summary>
+    public static SceneObject Build(SceneObject parent, ActorPlacement placement, Transform? target, StartAnimation startAnimation, ZombieBreed breed)
     {
-        var (root, rig) = CharacterBuilder.Begin(parent, placement, BodyLook.Zombie(parent.World.Random), GameManager.ZombieTag);
+        var (root, rig) = CharacterBuilder.Begin(parent, placement, breed.Look(parent.World.Random), GameManager.ZombieTag);
+        root.Transform.LocalScale = new System.Numerics.Vector3(breed.Scale);
         CharacterBuilder.AddHitColliders(rig, HitRouting.ZombieHeadTag, HitRouting.ZombieBodyTag);
         CharacterBuilder.AddDamageEffectors(rig);
 
@@ -28,6 +33,7 @@ internal static class ZombieParts
         ai.actualTarget = target;
         ai.wayPointManager = CharacterBuilder.Route(parent, placement);
         ai.moveOnPath = ai.wayPointManager != null;
+        ai.attackDistance = breed.Reach(ai.attackDistance);
 
         var health = CharacterBuilder.AddHealth(root, placement);
         var board = HealthBoard.Build(root);
@@ -37,7 +43,7 @@ internal static class ZombieParts
         health.npc.cashRewardTransform = reward.Transform;
 
         var sound = root.AddComponent<NPCSound>();
-        sound.idleSounds = [root.World.Assets.Clip(GameSounds.ZombieGroan)];
+        sound.idleSounds = [root.World.Assets.Clip(breed.Groan)];
         sound.screamSounds = [root.World.Assets.Clip(GameSounds.ZombieScream)];
         sound.attackSounds = [root.World.Assets.Clip(GameSounds.ZombieAttack)];
         sound.deathSounds = [root.World.Assets.Clip(nameof(KitSounds.DeathCry))];

@@ -7,6 +7,9 @@ namespace Sniper.Content.Data;
 /// <summary>Reads one entry of a level's "actors" list; each kind accepts only the fields its entry in <see cref="ActorKinds"/> lists.</summary>
 internal static class ActorReader
 {
+    /// <summary>The most characters one wave may bring.</summary>
+    public const int MaxWave = 30;
+
     public static ActorPlacement Read(DataObject o)
     {
         string name = o.Text("kind");
@@ -24,6 +27,7 @@ internal static class ActorReader
             Speed = extra.HasFlag(ActorFields.Speed) ? o.OptionalFloat("speed", min: 0.1f, max: 50f) : null,
             Health = extra.HasFlag(ActorFields.Health) ? o.OptionalFloat("health", min: 1f) : null,
             Delay = extra.HasFlag(ActorFields.Delay) ? o.OptionalFloat("delay", min: 0f) : null,
+            Waves = extra.HasFlag(ActorFields.Waves) ? o.WholeNumbers("waves", min: 1, max: MaxWave) : [],
         };
     }
 }

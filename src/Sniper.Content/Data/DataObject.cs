@@ -101,6 +101,16 @@ internal sealed class DataObject
         return [.. e.EnumerateArray().Select((item, i) => EnumValue<TEnum>($"{name}[{i}]", item))];
     }
 
+    /// <summary>Required, non-empty list of whole numbers, each from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public IReadOnlyList<int> WholeNumbers(string name, int min, int max)
+    {
+        var e = Required(name);
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() == 0) throw WrongType(name, "a list of whole numbers", e);
+        return [.. e.EnumerateArray().Select((item, i) => item.ValueKind == JsonValueKind.Number && item.TryGetInt32(out int n)
+            ? InRange($"{name}[{i}]", n, min, max)
+            : throw Problem($"{name}[{i}]", $"expected a whole number, found {Describe(item)}"))];
+    }
+
     /// <summary>Required point written as [x, y, z].</summary>
     public Vector3 Vector(string name) => VectorValue(FieldPath(name), Required(name));
 

@@ -28,17 +28,18 @@ internal static class MapsReader
         return (map, town);
     }
 
+    // The special mission kinds that may give a level content of their own, by their field in a level.
+    private static readonly (string Field, SelectedLevelType Kind)[] missionFields =
+        [("extra", SelectedLevelType.ExtraMission), ("super", SelectedLevelType.SuperZombie)];
+
     private static Level ReadLevel(DataObject o)
     {
         var defaults = new Level();
         string title = o.Text("levelTitle", defaults.levelTitle);
         var spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f)));
-        var actors = o.List("actors", ActorReader.Read);
-        var layout = new LevelLayout { Spawn = spawn, Actors = actors, Enemies = actors.Count(a => ActorKinds.Of(a.Kind).Enemy) };
-        var light = o.Has("light") ? o.Object("light", l => TownReader.ReadLight(l, TownColors.Empty)) : null;
-        if (layout.Enemies == 0)
-            throw o.Problem("actors", $"nothing to win the level: it needs an enemy ({string.Join(", ", ActorKinds.All.Where(k => k.Enemy).Select(k => k.Name))})");
-        return new Level
+        var light = ReadLight(o, null);
+        var layout = ReadLayout(o, spawn);
+        var campaign = new Level
         {
             levelTitle = title,
             levelDetails = o.Text("levelDetails"),
@@ -51,6 +52,51 @@ internal static class MapsReader
             Layout = layout,
             LevelObject = LevelContent.For(layout, title, light),
         };
+        var missions = new Dictionary<SelectedLevelType, Level>();
+        foreach (var (field, kind) in missionFields)
+            if (o.Has(field)) missions[kind] = o.Object(field, m => ReadMission(m, campaign, spawn, light));
+        return missions.Count == 0 ? campaign : CopyWith(campaign, campaign.Layout, campaign.LevelObject, campaign.levelDetails, campaign.requiredZombies, missions);
+    }
+
+    /// <summary>
+    /// A special mission kind's own content of a level: its actors, text and kills, and its light if it has
+    /// one; it pays what the level pays and starts the player where the level does.
+    /// </summary>
+    private static Level ReadMission(DataObject o, Level campaign, SpawnPose spawn, TownLight? levelLight)
+    {
+        var light = ReadLight(o, levelLight);
+        var layout = ReadLayout(o, spawn);
+        string title = campaign.levelTitle;
+        return CopyWith(campaign, layout, LevelContent.For(layout, title, light), o.Text("levelDetails"),
+            o.Int("requiredZombies", campaign.requiredZombies, min: 1), new Dictionary<SelectedLevelType, Level>());
+    }
+
+    private static Level CopyWith(Level level, LevelLayout layout, LevelBuilder? content, string details, int kills, IReadOnlyDictionary<SelectedLevelType, Level> missions) => new()
+    {
+        levelTitle = level.levelTitle,
+        levelDetails = details,
+        zombieHealthIncrement = level.zombieHealthIncrement,
+        gold = level.gold,
+        cash = level.cash,
+        headshotReward = level.headshotReward,
+        requiredZombies = kills,
+        requiredWeaponUgrades = level.requiredWeaponUgrades,
+        Layout = layout,
+        LevelObject = content,
+        Missions = missions,
+    };
+
+    private static TownLight? ReadLight(DataObject o, TownLight? fallback) =>
+        o.Has("light") ? o.Object("light", l => TownReader.ReadLight(l, TownColors.Empty)) : fallback;
+
+    private static LevelLayout ReadLayout(DataObject o, SpawnPose spawn)
+    {
+        var actors = o.List("actors", ActorReader.Read);
+        // A wave spawner is as many enemies as its waves bring.
+        int enemies = actors.Where(a => ActorKinds.Of(a.Kind).Enemy).Sum(a => a.Waves.Count > 0 ? a.Waves.Sum() : 1);
+        if (enemies == 0)
+            throw o.Problem("actors", $"nothing to win the level: it needs an enemy ({string.Join(", ", ActorKinds.All.Where(k => k.Enemy).Select(k => k.Name))})");
+        return new LevelLayout { Spawn = spawn, Actors = actors, Enemies = enemies };
     }
 
     private static WeaponUpgrades ReadRequirement(DataObject o)

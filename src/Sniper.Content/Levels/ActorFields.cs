@@ -12,4 +12,7 @@ public enum ActorFields
     Speed = 4,
     Health = 8,
     Delay = 16,
+
+    /// <summary>A list of wave sizes must be given.</summary>
+    Waves = 32,
 }

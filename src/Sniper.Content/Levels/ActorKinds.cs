@@ -24,6 +24,9 @@ public static class ActorKinds
         new(ActorKind.Hostage, "hostage", ActorFields.Health | ActorFields.Delay,
             HostageParts.Build, Enemy: true),
         new(ActorKind.Chest, "chest", ActorFields.None, ChestParts.Build),
+        new(ActorKind.Waves, "waves", ActorFields.Route | ActorFields.Speed | ActorFields.Health | ActorFields.Delay | ActorFields.Waves,
+            ZombieKinds.Waves, Enemy: true),
+        new(ActorKind.SuperZombie, "superZombie", ActorFields.Speed | ActorFields.Health, ZombieKinds.Super, Enemy: true),
     ];
 
     private static readonly Dictionary<string, ActorKindEntry> ByName = All.ToDictionary(e => e.Name, StringComparer.Ordinal);

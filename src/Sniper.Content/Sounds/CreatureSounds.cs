@@ -25,6 +25,23 @@ internal static class CreatureSounds
         }, drive: 2.2f, room: 0.08f, peak: 0.85f);
     }
 
+    /// <summary>
+    /// The huge one's groan: an octave under a zombie's, slow, from a throat far bigger still, that ends in a
+    /// rattling growl which shakes the room.
+    /// </summary>
+    public static AudioClip SuperZombieGroan()
+    {
+        const float length = 2.4f;
+        return Synth.Voice(nameof(SuperZombieGroan), length, new VocalShape
+        {
+            Pitch = t => 46f * (1f + 0.2f * Env.Bell(t, 1.4f)) * MathX.Lerp(1f, 0.8f, (t - 1.4f) / 1f)
+                * (1f + 0.06f * MathF.Sin(Oscillator.Tau * 3.1f * t)),
+            Vowel = t => (t < 1f ? Vowel.Lerp(Vowel.U, Vowel.A, t) : Vowel.Lerp(Vowel.A, Vowel.Uh, (t - 1f) / 1.4f)).Scaled(0.62f),
+            Level = t => Env.Adsr(t, length - 0.5f, 0.35f, 0.4f, 0.85f, 0.5f),
+            Rough = 0.75f, Jitter = 0.06f, Growl = 0.8f, Breath = 0.2f,
+        }, drive: 3.2f, room: 0.22f, peak: 0.9f);
+    }
+
     /// <summary>A harsh shriek that climbs fast and tears at the top.</summary>
     public static AudioClip ZombieScream()
     {

@@ -11,6 +11,7 @@ public static class GameSounds
     public const string Footstep = "Footstep";
     public const string CarEngine = "CarEngine";
     public const string ZombieGroan = "ZombieGroan";
+    public const string SuperZombieGroan = "SuperZombieGroan";
     public const string ZombieScream = "ZombieScream";
     public const string ZombieAttack = "ZombieAttack";
     public const string HostageScream = "HostageScream";

@@ -14,4 +14,10 @@ public enum ActorKind
 
     /// <summary>One of the spots where the level's reward chest may stand.</summary>
     Chest,
+
+    /// <summary>Zombies brought in wave after wave; the level is won when the last wave is cleared.</summary>
+    Waves,
+
+    /// <summary>One huge, slow and very tough zombie with a look and a voice of its own.</summary>
+    SuperZombie,
 }

@@ -16,6 +16,9 @@ public sealed record ActorPlacement(ActorKind Kind, Vector3 Position, float Yaw)
 
     public float? Health { get; init; }
 
-    /// <summary>Seconds before a bomber starts its run, or a hostage-taker's countdown.</summary>
+    /// <summary>Seconds before a bomber starts its run, a hostage-taker's countdown, or the pause between waves.</summary>
     public float? Delay { get; init; }
+
+    /// <summary>How many characters each wave brings, in order; empty for an actor without waves.</summary>
+    public IReadOnlyList<int> Waves { get; init; } = [];
 }

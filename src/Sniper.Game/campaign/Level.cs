@@ -28,4 +28,13 @@ public sealed class Level
 
     /// <summary>The player's starting pose.</summary>
     public SpawnPose PlayerSpawnPosition => Layout.Spawn;
+
+    /// <summary>
+    /// The level as a special mission kind plays it (its own actors, text and kills, from the same spawn); a
+    /// kind without an entry plays this level as it is.
+    /// </summary>
+    public IReadOnlyDictionary<SelectedLevelType, Level> Missions { get; init; } = new Dictionary<SelectedLevelType, Level>();
+
+    /// <summary>This level as <paramref name="kind"/> plays it.</summary>
+    public Level For(SelectedLevelType kind) => Missions.GetValueOrDefault(kind, this);
 }

@@ -9,6 +9,12 @@ public sealed class NPCAIManager : Component
 
     protected override void OnStarted() => npcAi = [.. World.FindAll<NPCAI>()];
 
+    /// <summary>Ticks a character brought into the level after the start (a zombie of a wave) from now on.</summary>
+    public void Join(NPCAI npc)
+    {
+        if (Array.IndexOf(npcAi, npc) < 0) npcAi = [.. npcAi, npc];
+    }
+
     protected override void OnFrame()
     {
         foreach (var npc in npcAi)

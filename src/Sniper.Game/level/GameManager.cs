@@ -125,7 +125,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         isLevelCompleted = false;
         failure = null;
         weaponRack = World.FindFirst<KitWeaponRack>();
-        totalEnemies = enemiesAtStart = World.FindAllWithTag(ZombieTag).Count;
+        // The waves still to come are enemies left too: a level of waves is not won at its first kill.
+        waveSpawner ??= World.FindFirst<KitWaveSpawner>();
+        totalEnemies = enemiesAtStart = World.FindAllWithTag(ZombieTag).Count + (waveSpawner?.ToCome ?? 0);
         totalHumans = World.FindAllWithTag(HumanTag).Count;
         FindCivilians();
         sceneLoader.SetLoadingCanvas(false);
@@ -141,7 +143,6 @@ public sealed partial class GameManager : Singleton<GameManager>
         gamePlayUI.SetCampaignCompletedGUI(false);
         waveCounter.InitWaveCounter(World);
         AdsManager.Instance.delChangeMoneyInBank = AddLevelCompleteRewardOnRewardedAd;
-        waveSpawner ??= World.FindFirst<KitWaveSpawner>();
     }
 
     protected override void OnFrame()
@@ -220,9 +221,12 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The level being played, or null when the catalogue has none.</summary>
     public Campaign.Level? PlayedLevel => LevelAt(currentLevel);
 
-    /// <summary>Level <paramref name="number"/> of the map being played, or null when the catalogue has none.</summary>
+    /// <summary>
+    /// Level <paramref name="number"/> of the map being played, as the chosen mission kind plays it, or null
+    /// when the catalogue has none.
+    /// </summary>
     private Campaign.Level? LevelAt(int number) =>
-        mapList?.maps.ElementAtOrDefault(currentSelectedMap)?.mapLevels.ElementAtOrDefault(number);
+        mapList?.maps.ElementAtOrDefault(currentSelectedMap)?.mapLevels.ElementAtOrDefault(number)?.For(ChosenKind.Of(Saves.state));
 
     private int LevelCount => mapList?.maps.ElementAtOrDefault(currentSelectedMap)?.mapLevels.Count ?? 0;
 

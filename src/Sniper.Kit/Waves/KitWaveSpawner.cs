@@ -47,6 +47,15 @@ public sealed class KitWaveSpawner : Component
     /// <summary>Characters of the wave in play that still count.</summary>
     public int Remaining => spawned.Count(Counts);
 
+    /// <summary>Characters of the waves not brought in yet, this time through the waves.</summary>
+    public int ToCome => Waves.Skip(CurrentWave).Where(w => w.Characters.Count > 0).Sum(w => w.Count);
+
+    /// <summary>
+    /// Tells whether a character brought in is down (dead, though it may still lie there); the kit's own
+    /// characters are down when their <see cref="KitCharacterDamage"/> is dead.
+    /// </summary>
+    public Func<SceneObject, bool> IsDown { get; set; } = static o => o.GetComponentInChildren<KitCharacterDamage>() is { IsDead: true };
+
     /// <summary>Adds a wave of <paramref name="count"/> characters made by the builders in turn.</summary>
     public KitWave AddWave(int count, params Func<World, SceneObject>[] characters)
     {
@@ -93,6 +102,5 @@ public sealed class KitWaveSpawner : Component
         }
     }
 
-    private static bool Counts(SceneObject o) =>
-        !o.IsDestroyed && o.ActiveInHierarchy && o.GetComponentInChildren<KitCharacterDamage>() is not { IsDead: true };
+    private bool Counts(SceneObject o) => !o.IsDestroyed && o.ActiveInHierarchy && !IsDown(o);
 }

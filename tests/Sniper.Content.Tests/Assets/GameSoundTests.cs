@@ -21,6 +21,7 @@ public sealed class GameSoundTests : IDisposable
         { nameof(KitSounds.EmptyClick), 0.05f, 0.4f },
         { GameSounds.ButtonClick, 0.03f, 0.2f },
         { GameSounds.ZombieGroan, 1f, 1.5f },
+        { GameSounds.SuperZombieGroan, 2f, 2.8f },
         { GameSounds.ZombieScream, 0.8f, 2f },
         { GameSounds.ZombieAttack, 0.3f, 1.2f },
         { nameof(KitSounds.DeathCry), 0.8f, 2f },

@@ -4,6 +4,7 @@ using Sniper.Engine.Core;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
 using Sniper.Game.Level;
+using Sniper.Kit;
 using Sniper.Content.Tests.Readers;
 using static Sniper.Content.Tests.Readers.ShippedData;
 
@@ -36,11 +37,14 @@ public sealed class MapSceneTests
         Assert.InRange(Vector3.Distance(layout.Spawn.Position, map.Player.Transform.Position), 0f, 1e-3f);
         Assert.Equal(layout.Spawn.Yaw, MathX.DeltaAngle(0f, map.Player.Transform.EulerAngles.Y), 0.01f);
 
+        // A wave spawner has brought its first wave by now; the waves to come count as enemies too.
+        var spawner = world.FindFirst<KitWaveSpawner>();
         var zombies = world.FindAll<NPCAI>().Where(ai => ai.isZombie).ToList();
-        Assert.Equal(layout.Actors.Count(a => a.Kind == ActorKind.Zombie), zombies.Count);
+        int firstWave = spawner?.Waves[0].Count ?? 0;
+        Assert.Equal(layout.Actors.Count(a => a.Kind == ActorKind.Zombie) + firstWave, zombies.Count);
         var civilians = world.FindAllWithTag(GameManager.HumanTag);
         Assert.All(zombies, z => Assert.Contains(z.actualTarget!.SceneObject, civilians));
-        Assert.Equal(world.FindAllWithTag(GameManager.ZombieTag).Count, level.totalEnemies);
+        Assert.Equal(world.FindAllWithTag(GameManager.ZombieTag).Count + (spawner?.ToCome ?? 0), level.totalEnemies);
 
         Assert.True(world.Navigation.IsBuilt);
         // Chests stand on roofs and ledges too; only the walkers need walkable ground.

@@ -18,13 +18,14 @@ namespace Sniper.Content.Tests.Maps;
 internal sealed class MapWorld : IDisposable
 {
     /// <param name="furthest">When set, the map is open up to this level instead of the one played, as for a replay.</param>
-    public MapWorld(int map, int level, int? furthest = null)
+    /// <param name="mission">The mission kind played, as the command line names it.</param>
+    public MapWorld(int map, int level, int? furthest = null, string mission = "campaign")
     {
         MapNumber = map;
         Game = new SniperGame();
         T = new TestWorld(1, Game.CreateScenes());
         int scene = MapScene.SceneOf(map);
-        Game.Boot(World, HostOptions.Parse(["--scene", Text(scene), "--level", Text(level), "--mission", "campaign"]));
+        Game.Boot(World, HostOptions.Parse(["--scene", Text(scene), "--level", Text(level), "--mission", mission]));
         if (furthest is { } open) World.Preferences.SetInt(Text(map), open);
         World.LoadScene(scene);
         T.Step();

@@ -31,7 +31,16 @@ public class GameDataErrorTests
     [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'car', 'position': [0, 0, 9]}]}", "actors[0].route", "a car needs a route")]
     [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'zombie', 'position': [0, 0, 9], 'route': [[1, 0, 9]]}]}", "actors[0].route", "unknown field")]
     [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'bomber', 'position': [0, 0, 9], 'route': [[1, 0, 9], [2, 0]]}]}", "actors[0].route[1]", "expected a point")]
-    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'civilian', 'position': [0, 0, 9]}, {'kind': 'criminal', 'position': [0, 0, 19]}]}", "actors", "nothing to win the level: it needs an enemy (zombie, bomber, car, hostage)")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'civilian', 'position': [0, 0, 9]}, {'kind': 'criminal', 'position': [0, 0, 19]}]}", "actors", "nothing to win the level: it needs an enemy (zombie, bomber, car, hostage, waves, superZombie)")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'waves', 'position': [0, 0, 9]}]}", "actors[0].waves", "required field is missing")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'waves', 'position': [0, 0, 9], 'waves': []}]}", "actors[0].waves", "expected a list of whole numbers, found a list")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'waves', 'position': [0, 0, 9], 'waves': [2, 0]}]}", "actors[0].waves[1]", "must be between 1 and 30, found 0")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'waves', 'position': [0, 0, 9], 'waves': [2, 'many']}]}", "actors[0].waves[1]", "expected a whole number, found the text \"many\"")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", 'actors': [{'kind': 'zombie', 'position': [0, 0, 9], 'waves': [2]}]}", "actors[0].waves", "unknown field")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", " + Actors + ", 'super': {" + Actors + "}}", "super.levelDetails", "required field is missing")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", " + Actors + ", 'extra': {'levelDetails': 'Run.', 'actors': [{'kind': 'civilian', 'position': [0, 0, 9]}]}}", "extra.actors", "nothing to win the level")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", " + Actors + ", 'extra': {'levelDetails': 'Run.', 'gold': 5, " + Actors + "}}", "extra.gold", "unknown field")]
+    [InlineData("{'levelDetails': 'Go.', " + Spawn + ", " + Actors + ", 'trial': {'levelDetails': 'Run.', " + Actors + "}}", "trial", "unknown field")]
     [InlineData("{'levelDetails': 'Go.', 'requiredWeaponUgrades': {'weaponType': 'Pistol'}, " + Spawn + ", " + Actors + "}", "requiredWeaponUgrades.weaponType", "unknown value \"Pistol\" (expected one of Primary, Secondary)")]
     public void ABadLevelNamesItsPlaceAndProblem(string level, string place, string problem)
     {

@@ -25,21 +25,45 @@ public class ShippedDataTests
     [MemberData(nameof(Levels), MemberType = typeof(ShippedData))]
     public void EveryLevelIsPlayableFromItsSpawn(int map, int levelIndex)
     {
-        var level = Shipped.Maps.maps[map].mapLevels[levelIndex];
-        var spawn = level.Layout.Spawn.Position;
-        var actors = level.Layout.Actors;
+        var campaign = Shipped.Maps.maps[map].mapLevels[levelIndex];
+        // The extra and super-zombie missions have their own content on every shipped level.
+        Assert.Equal([SelectedLevelType.ExtraMission, SelectedLevelType.SuperZombie], campaign.Missions.Keys.Order());
+        foreach (var kind in Enum.GetValues<SelectedLevelType>())
+        {
+            var level = campaign.For(kind);
+            var spawn = level.Layout.Spawn.Position;
+            var actors = level.Layout.Actors;
 
-        Assert.True(InBlock(spawn) && spawn.Y is > 3f and < 40f, $"spawn {spawn} is not on a rooftop of the block");
-        Assert.All(actors, a => Assert.True(InBlock(a.Position) && a.Position.Y is >= 0f and < 30f, $"{a.Kind} at {a.Position}"));
-        Assert.All(actors.SelectMany(a => a.Route), p => Assert.True(InBlock(p), $"route point {p}"));
+            Assert.Equal(campaign.Layout.Spawn, level.Layout.Spawn);
+            Assert.True(InBlock(spawn) && spawn.Y is > 3f and < 40f, $"spawn {spawn} is not on a rooftop of the block");
+            Assert.All(actors, a => Assert.True(InBlock(a.Position) && a.Position.Y is >= 0f and < 30f, $"{kind}: {a.Kind} at {a.Position}"));
+            Assert.All(actors.SelectMany(a => a.Route), p => Assert.True(InBlock(p), $"{kind}: route point {p}"));
 
-        var zombies = actors.Where(a => a.Kind == ActorKind.Zombie).ToList();
-        Assert.InRange(level.requiredZombies, 1, zombies.Count);
-        Assert.All(zombies, z => Assert.InRange(Vector3.Distance(z.Position, spawn), 30f, 90f));
-        Assert.Contains(actors, a => a.Kind is ActorKind.Civilian or ActorKind.Hostage);
+            // A wave spawner's zombies come at its route's points.
+            var zombies = actors.Where(a => a.Kind is ActorKind.Zombie or ActorKind.SuperZombie).Select(a => a.Position)
+                .Concat(actors.Where(a => a.Kind == ActorKind.Waves).SelectMany(a => a.Route)).ToList();
+            int zombieCount = actors.Count(a => a.Kind is ActorKind.Zombie or ActorKind.SuperZombie) + actors.Sum(a => a.Waves.Sum());
+            Assert.InRange(level.requiredZombies, 1, zombieCount);
+            Assert.All(zombies, z => Assert.InRange(Vector3.Distance(z, spawn), 30f, 90f));
+            Assert.Contains(actors, a => a.Kind is ActorKind.Civilian or ActorKind.Hostage);
 
-        Assert.False(string.IsNullOrWhiteSpace(level.levelDetails));
-        Assert.True(level.cash > 0 && level.headshotReward > 0);
+            Assert.False(string.IsNullOrWhiteSpace(level.levelDetails));
+            Assert.True(level.cash > 0 && level.headshotReward > 0);
+            Assert.Equal((campaign.cash, campaign.gold, campaign.headshotReward), (level.cash, level.gold, level.headshotReward));
+        }
+    }
+
+    [Fact]
+    public void EachMapWinsALevelByTheEndOfItsWavesAndEachSuperMissionHasOneHugeZombie()
+    {
+        foreach (var map in Shipped.Maps.maps)
+        {
+            var waves = map.mapLevels.Where(l => l.Layout.Actors.Any(a => a.Kind == ActorKind.Waves)).ToList();
+            Assert.NotEmpty(waves);
+            // Won when the last wave is cleared, not by the kills before it.
+            Assert.All(waves, l => Assert.Equal(l.Layout.Actors.Sum(a => a.Waves.Sum()) + l.Layout.Actors.Count(a => a.Kind == ActorKind.Zombie), l.requiredZombies));
+            Assert.All(map.mapLevels, l => Assert.Single(l.For(SelectedLevelType.SuperZombie).Layout.Actors, a => a.Kind == ActorKind.SuperZombie));
+        }
     }
 
     [Fact]
