@@ -31,7 +31,7 @@ public sealed class AudioSource : Component
         get => pitch;
         set
         {
-            foreach (var v in Audio.VoicesOf(this)) v.Rebase();
+            Audio.ForEachVoiceOf(this, 0, static (v, _) => v.Rebase());
             pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, MinPitch, MaxPitch);
         }
     }
@@ -91,18 +91,18 @@ public sealed class AudioSource : Component
     /// <summary>Stops the main clip and every one-shot of this source.</summary>
     public void Stop()
     {
-        foreach (var v in Audio.VoicesOf(this)) Audio.Stop(v);
+        Audio.ForEachVoiceOf(this, Audio, static (v, audio) => audio.Stop(v));
     }
 
     /// <summary>Holds the main clip and the one-shots where they are.</summary>
     public void Pause()
     {
-        foreach (var v in Audio.VoicesOf(this)) v.SetPaused(true);
+        Audio.ForEachVoiceOf(this, true, static (v, paused) => v.SetPaused(paused));
     }
 
     public void UnPause()
     {
-        foreach (var v in Audio.VoicesOf(this)) v.SetPaused(false);
+        Audio.ForEachVoiceOf(this, false, static (v, paused) => v.SetPaused(paused));
     }
 
     protected internal override void OnStarted()

@@ -15,6 +15,7 @@ namespace Sniper.Engine.Audio;
 public sealed class AudioSystem(Clock clock, Log log)
 {
     private readonly List<Voice> voices = [];
+    private readonly Stack<Voice> spare = []; // ended voices, played again by the next sounds
     private IAudioOutput? output;
     private bool silenceReported;
     private long lastVoiceId;
@@ -54,7 +55,7 @@ public sealed class AudioSystem(Clock clock, Log log)
     {
         get
         {
-            voices.RemoveAll(static v => v.HasEnded);
+            DropEnded();
             return voices;
         }
     }
@@ -77,19 +78,46 @@ public sealed class AudioSystem(Clock clock, Log log)
     internal void Start(AudioSource source, AudioClip clip, float gain, bool isOneShot)
     {
         if (output is not { IsAvailable: true }) ReportSilence();
-        voices.Add(new Voice(this, ++lastVoiceId, source, clip, gain, isOneShot));
+        DropEnded();
+        var voice = spare.Count > 0 ? spare.Pop() : new Voice(this);
+        voice.Begin(++lastVoiceId, source, clip, gain, isOneShot);
+        voices.Add(voice);
     }
 
-    internal void Stop(Voice voice) => voices.Remove(voice);
+    internal void Stop(Voice voice)
+    {
+        if (voices.Remove(voice)) spare.Push(voice);
+    }
 
+    // PERF: index loops over the list itself; enumerating Voices would box its enumerator.
     internal Voice? MainVoice(AudioSource source)
     {
-        foreach (var v in Voices)
-            if (v.Source == source && !v.IsOneShot) return v;
+        DropEnded();
+        for (int i = 0; i < voices.Count; i++)
+            if (voices[i].Source == source && !voices[i].IsOneShot) return voices[i];
         return null;
     }
 
-    internal List<Voice> VoicesOf(AudioSource source) => Voices.Where(v => v.Source == source).ToList();
+    /// <summary>Calls <paramref name="act"/> with each voice of <paramref name="source"/>; it may stop the voice.</summary>
+    internal void ForEachVoiceOf<TArg>(AudioSource source, TArg arg, Action<Voice, TArg> act)
+    {
+        DropEnded();
+        for (int i = voices.Count - 1; i >= 0; i--)
+            if (i < voices.Count && voices[i].Source == source) act(voices[i], arg);
+    }
+
+    /// <summary>Moves the voices whose clip is over to the spares, keeping the order of the rest.</summary>
+    private void DropEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < voices.Count; i++)
+        {
+            var v = voices[i];
+            if (v.HasEnded) spare.Push(v);
+            else voices[kept++] = v;
+        }
+        voices.RemoveRange(kept, voices.Count - kept);
+    }
 
     /// <summary>
     /// Distance gain and pan of a spatial source, heard from the main camera (the player's head).

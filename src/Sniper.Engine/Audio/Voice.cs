@@ -3,32 +3,36 @@ namespace Sniper.Engine.Audio;
 /// <summary>
 /// One playing of one clip: a source's main clip from Play until it ends or stops, or one of its one-shots.
 /// Its position runs on real frame time (<see cref="Timing.Clock.UnscaledTime"/>) times the pitch, so sound
-/// goes on while the game clock stands still. Volume, pitch and pan follow the source live.
+/// goes on while the game clock stands still. Volume, pitch and pan follow the source live. Once a voice
+/// has ended (it leaves <see cref="AudioSystem.Voices"/>) the system plays a later sound with it, under a new id.
 /// </summary>
 public sealed class Voice
 {
     private readonly AudioSystem system;
-    private readonly float gain;
+    private float gain;
     private double anchorTime;
     private double anchorPosition;
 
-    internal Voice(AudioSystem system, long id, AudioSource source, AudioClip clip, float gain, bool isOneShot)
+    internal Voice(AudioSystem system) => this.system = system;
+
+    internal void Begin(long id, AudioSource source, AudioClip clip, float gain, bool isOneShot)
     {
-        this.system = system;
         this.gain = gain;
         Id = id;
         Source = source;
         Clip = clip;
         IsOneShot = isOneShot;
+        IsPaused = false;
+        anchorPosition = 0;
         anchorTime = system.Now;
     }
 
     /// <summary>Unique for every start: a restart of the same clip is a new voice with a new id.</summary>
-    public long Id { get; }
+    public long Id { get; private set; }
 
-    public AudioSource Source { get; }
-    public AudioClip Clip { get; }
-    public bool IsOneShot { get; }
+    public AudioSource Source { get; private set; } = null!;
+    public AudioClip Clip { get; private set; } = null!;
+    public bool IsOneShot { get; private set; }
     public bool IsPaused { get; private set; }
 
     /// <summary>Whether the clip starts over when it reaches its end (one-shots never loop).</summary>

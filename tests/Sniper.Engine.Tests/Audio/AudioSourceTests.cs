@@ -102,6 +102,29 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void SoundsPlayedOverAndOverMakeNoGarbageOnceTheFirstHaveEnded()
+    {
+        using var t = new TestWorld();
+        var source = Speakers.Add(t, 0.05f);
+        var clip = source.Clip!;
+        void Round()
+        {
+            source.PlayOneShot(clip);
+            source.Play();
+            source.Pause();
+            source.UnPause();
+            _ = source.IsPlaying;
+            t.StepSeconds(0.1f);
+        }
+
+        for (int i = 0; i < 3; i++) Round(); // the spare voices' store grows to what the rounds need
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(t.World.Audio.Voices);
+    }
+
+    [Fact]
     public void ChangingTheClipLeavesThePlayingOneAlone()
     {
         using var t = new TestWorld();
