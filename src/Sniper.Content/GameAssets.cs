@@ -72,6 +72,7 @@ public static class GameAssets
         .. MarkerArrows.Names.Select((name, turn) => MarkerArrow(name, MarkerArrows.Degrees(turn))),
         (GameIcons.SniperScope, ScopeArt.Draw),
         (GameIcons.HitMarker, HitMarkerArt.Draw),
+        (GameIcons.ScopeFlare, ScopeFlareArt.Draw),
         (GameIcons.BarFill, () => ArtBrush.Paint(GameIcons.BarFill, HudIconArt.BarFill, HudIconArt.BarFillWidth, HudIconArt.BarFillHeight)),
     ];
 

@@ -63,6 +63,9 @@ public static class GameIcons
     /// <summary>The sniper scope seen through the eyepiece, 1024 pixels square: the lens, its dark surround and the reticle.</summary>
     public const string SniperScope = "SniperScope";
 
+    /// <summary>A soft warm glow, 256 pixels square: a shot's flare seen through the scope.</summary>
+    public const string ScopeFlare = "ScopeFlare";
+
     /// <summary>Four white diagonal ticks round an open centre: the hit marker at the reticle.</summary>
     public const string HitMarker = "HitMarker";
 

@@ -10,7 +10,7 @@ using static Sniper.Content.Hud.HudParts;
 
 namespace Sniper.Content.Player;
 
-/// <summary>The breath gauge: a slim upright bar just right of the scope's lens, over the scope, with its caption and key under it.</summary>
+/// <summary>The breath gauge: a slim upright bar just left of the scope's lens (the zoom slider is on its right), over the scope, with its caption and key under it.</summary>
 internal static class BreathGaugeBuilder
 {
     private static readonly Vector2 BarSize = new(14f, 170f);
@@ -19,9 +19,9 @@ internal static class BreathGaugeBuilder
     {
         var canvas = Canvas(scene, "BreathCanvas", ScopeOverlayBuilder.ScopeOrder + 2).SceneObject;
         var size = new Vector2(80f, BarSize.Y + 26f);
-        var gauge = Group(canvas, "Breath", Alignment.Center, new Vector2(385f, 30f), size);
+        var gauge = Group(canvas, "Breath", Alignment.Center, new Vector2(-385f, 30f), size);
         var track = Group(gauge, "Bar", Alignment.Top, Vector2.Zero, BarSize);
-        Rounded(track, "Track", BarSize, new Color(0f, 0f, 0f, 0.6f));
+        Rounded(track, "Track", BarSize, new Color(1f, 1f, 1f, 0.16f)); // light: it sits on the scope's black surround
         var fill = UiFactory.Image(track, "Fill", track.Art(GameIcons.BarFill), BreathGauge.FullColor);
         fill.Layout.Fill(3f);
         fill.FillMethod = FillMethod.Vertical;

@@ -26,6 +26,7 @@ public sealed record PlayerRig
     public required UiImage ScopeImage { get; init; }
     public required HitFeedback Feedback { get; init; }
     public required BreathGauge Breath { get; init; }
+    public required ScopeFlare Flare { get; init; }
     public required UiButton MoveLeftButton { get; init; }
     public required UiButton MoveRightButton { get; init; }
 }

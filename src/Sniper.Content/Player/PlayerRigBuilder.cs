@@ -18,9 +18,10 @@ namespace Sniper.Content.Player;
 /// Builds the player for a level scene: the body (kit player, capsule, rigid body, the game's controller,
 /// sideways steps, health bar and look sensitivity), the camera with the kit's camera and sights, the weapon
 /// rack with one hidden weapon per catalogue entry and the loadout, the scope overlay, the move buttons, the
-/// scope slider and the breath gauge, all wired to the HUD's health bar, radar and zoom buttons. Without HUD
-/// controls it makes its own. The kit reads no input: the game's controller walks and looks, the zoom state zooms and the
-/// weapon input fires and reloads, all on the input actions; the level controller switches weapons.
+/// scope slider, the breath gauge and the shot's flare through the scope, all wired to the HUD's health bar,
+/// radar and zoom buttons. Without HUD controls it makes its own. The kit reads no input: the game's
+/// controller walks and looks, the zoom state zooms and the weapon input fires and reloads, all on the input
+/// actions; the level controller switches weapons.
 /// </summary>
 public static class PlayerRigBuilder
 {
@@ -30,6 +31,7 @@ public static class PlayerRigBuilder
         PlayerHudControls? hud = null)
     {
         hud ??= PlayerHudBuilder.Build(scene);
+        var flare = ScopeFlareBuilder.Build(scene);
         var scopeImage = ScopeOverlayBuilder.Build(scene);
         var controls = PlayerControlsBuilder.Build(hud.Hud);
         var zoom = hud.ZoomButton.AddComponent<ZoomState>();
@@ -76,11 +78,12 @@ public static class PlayerRigBuilder
 
         var feedback = HitFeedback(scene);
         var breath = BreathGaugeBuilder.Build(scene, player);
+        flare.weaponRack = rack;
         body.SetActive(true);
         return new PlayerRig
         {
             Body = body, Player = player, View = view, Rack = rack, Loadout = loadout, Controller = controller, Move = move,
-            Health = health, Look = look, Zoom = zoom, Slider = slider, Radar = radar, Hud = hud, ScopeImage = scopeImage, Feedback = feedback, Breath = breath,
+            Health = health, Look = look, Zoom = zoom, Slider = slider, Radar = radar, Hud = hud, ScopeImage = scopeImage, Feedback = feedback, Breath = breath, Flare = flare,
             MoveLeftButton = controls.Left, MoveRightButton = controls.Right,
         };
     }

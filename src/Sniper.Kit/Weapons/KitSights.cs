@@ -10,14 +10,14 @@ namespace Sniper.Kit;
 /// while looking through the zoom and while another camera draws the frame. Also tells whether the held weapon
 /// is reloading.
 /// </summary>
+[NeverCopied]
 public sealed class KitSights : Component
 {
-    private static readonly Color FlashColor = new(1f, 0.85f, 0.4f);
-
     private readonly List<MeshRenderer> parts = [];
     private KitPlayer? player;
     private KitWeapon? shown;
-    private SceneObject? model, flash;
+    private SceneObject? model;
+    private KitMuzzleFlash? flash;
 
     /// <summary>Where the weapon's grip sits in front of the camera.</summary>
     public Vector3 HoldOffset { get; set; } = new(0.2f, -0.17f, 0.36f);
@@ -43,12 +43,9 @@ public sealed class KitSights : Component
         ViewModel = view.CreateChild("ViewModel", HoldOffset);
         ViewModel.Transform.LocalScale = new Vector3(HoldScale);
         model = ViewModel.CreateChild("Model");
-        var flashRenderer = Renderer(model.CreateChild("MuzzleFlash"), Shape.Sphere);
-        flash = flashRenderer.SceneObject;
-        flash.Transform.LocalScale = new Vector3(0.09f);
-        flashRenderer.Color = FlashColor;
-        flashRenderer.Lit = false;
+        flash = new KitMuzzleFlash(model, Renderer);
     }
+
     protected override void OnAfterFrame()
     {
         if (model == null) return;
@@ -63,10 +60,11 @@ public sealed class KitSights : Component
         if (!visible) return;
         float lowered = switchProgress < 0.5f ? switchProgress * 2f : (1f - switchProgress) * 2f;
         float dip = MathF.Sin(MathF.PI * shown!.ReloadProgress);
-        float kick = MathF.Exp(-12f * shown.TimeSinceShot);
-        model.Transform.LocalPosition = new Vector3(0f, -0.35f * lowered - 0.12f * dip, -0.08f * kick);
-        model.Transform.LocalRotation = MathX.FromEuler(25f * dip + 30f * lowered - 8f * kick, 0f, 0f);
-        flash!.SetActive(shown.TimeSinceShot < shown.MuzzleFlashSeconds);
+        // The recoil shoves the weapon back into the shoulder and throws its muzzle up, then it settles.
+        float kick = MathF.Exp(-14f * shown.TimeSinceShot);
+        model.Transform.LocalPosition = new Vector3(0f, -0.35f * lowered - 0.12f * dip + 0.02f * kick, -0.12f * kick);
+        model.Transform.LocalRotation = MathX.FromEuler(25f * dip + 30f * lowered - 12f * kick, 0f, 1.5f * kick);
+        flash!.Show(shown.ShotsFired, shown.TimeSinceShot, shown.MuzzleFlashSeconds);
     }
 
     private void Dress(KitWeapon? weapon)
@@ -81,7 +79,7 @@ public sealed class KitSights : Component
             parts[i].SceneObject.SetActive(used);
             if (used) Fit(parts[i], look.Parts[i]);
         }
-        flash!.Transform.LocalPosition = new Vector3(0f, look.Muzzle.Y, look.Muzzle.X + 0.04f);
+        flash!.PlaceAt(look.Muzzle);
     }
 
     // Side view to the hands: the side's X runs forward (Z), its Y up. Cylinders stand along Y and are laid

@@ -53,7 +53,7 @@ public sealed class KitWeapon : Component
     public float Recoil { get; set; } = 2f;
 
     /// <summary>How long the muzzle flash shows after a shot.</summary>
-    public float MuzzleFlashSeconds { get; set; } = 0.05f;
+    public float MuzzleFlashSeconds { get; set; } = 0.06f;
 
     /// <summary>Holding the trigger keeps firing; otherwise one shot per pull.</summary>
     public bool Automatic { get; set; }
@@ -82,6 +82,9 @@ public sealed class KitWeapon : Component
     /// <summary>0 at the start of a reload, 1 at its end (and when not reloading).</summary>
     public float ReloadProgress => IsReloading && ReloadTime > 0f ? 1f - reloadLeft / ReloadTime : 1f;
 
+    /// <summary>Rounds fired since the weapon was made.</summary>
+    public int ShotsFired { get; private set; }
+
     /// <summary>Game seconds since the last shot (infinite before the first).</summary>
     public float TimeSinceShot => (float)(World.Clock.Time - lastShotTime);
 
@@ -105,6 +108,7 @@ public sealed class KitWeapon : Component
             return false;
         }
         RoundsInMagazine--;
+        ShotsFired++;
         lastShotTime = World.Clock.Time;
         var player = Player!;
         var view = player.View!;

@@ -15,8 +15,8 @@ public sealed class GameIconTests : IDisposable
 
     public static TheoryData<string> Names => new(GameAssets.Pictures.Select(p => p.Name));
 
-    // The scope fills the view through the eyepiece: no icon.
-    public static TheoryData<string> Icons => new(GameAssets.Pictures.Select(p => p.Name).Where(n => n != GameIcons.SniperScope));
+    // The scope and a shot's soft flare in it fill the view through the eyepiece: no icons.
+    public static TheoryData<string> Icons => new(GameAssets.Pictures.Select(p => p.Name).Where(n => n is not (GameIcons.SniperScope or GameIcons.ScopeFlare)));
 
     [Theory, MemberData(nameof(Icons))]
     public void EveryIconHasSolidClearAndAntialiasedPixels(string name)
