@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Sniper.Engine.Core;
 
@@ -27,23 +28,45 @@ public sealed class Transform
     private bool inverseKnown;
     private bool invertible;
 
+    // A write of the very same bits changes nothing, so it marks nothing (a character standing still,
+    // a limb held in a pose).
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Invalidate(); }
+        set
+        {
+            if (Same(localPosition, value)) return;
+            localPosition = value;
+            Invalidate();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; Invalidate(); }
+        set
+        {
+            if (localRotation.AsVector128().AsInt32() == value.AsVector128().AsInt32()) return;
+            localRotation = value;
+            Invalidate();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Invalidate(); }
+        set
+        {
+            if (Same(localScale, value)) return;
+            localScale = value;
+            Invalidate();
+        }
     }
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>
     /// The world pose of this transform and of everything under it must be worked out again; physics hears
@@ -106,8 +129,20 @@ public sealed class Transform
     public SceneObject SceneObject => owner;
     public Transform? Parent => owner.Parent?.Transform;
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+    /// <summary>Scale, then rotation, then translation (built directly rather than as three matrices multiplied).</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(localRotation);
+            var s = localScale;
+            m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+            m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+            m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+            m.Translation = localPosition;
+            return m;
+        }
+    }
 
     public Matrix4x4 WorldMatrix
     {
