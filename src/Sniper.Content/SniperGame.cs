@@ -93,6 +93,7 @@ public sealed class SniperGame : IGame
         start.Choose(world, Data, options.Scene);
         if (start.Autoplay == AutoplayBot.Perfect) world.Input.AddSource(new AutoplayPilot(world, start.AutoplayDelay));
         if (start.Autoplay == AutoplayBot.Human) world.Input.AddSource(new HumanPilot(world, options.Seed, start.AutoplayDelay));
+        if (start.QuitAtResult) world.KeepAlive(world.CreateObject(nameof(QuitAtResult)).AddComponent<QuitAtResult>().SceneObject);
         if (start.Dev) world.KeepAlive(world.CreateObject(nameof(zzzTest)).AddComponent<zzzTest>().SceneObject);
         // The player's settings hold from the first scene on; a new scene's player camera takes them too.
         PlayerSettings.Load(world.Preferences).Apply(world);

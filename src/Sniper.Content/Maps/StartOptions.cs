@@ -24,6 +24,7 @@ public sealed record StartOptions
                                 with human: it watches the intro and aims and fires as a person would
           --autoplay-delay S    the bot starts S seconds after the intro
           --promo-url URL       download the cross-promotion's descriptor from URL (http or https)
+          --quit-at-result      quit once the level's result panel is up (for tests and benchmarks)
           --dev                 developer keys: O kills the level's targets, P empties the energy bars,
                                 N puts the next weapon in the hands
         """;
@@ -42,6 +43,9 @@ public sealed record StartOptions
 
     /// <summary>Seconds after the intro before the bot starts.</summary>
     public float AutoplayDelay { get; init; }
+
+    /// <summary>The run ends once a level's result panel is up.</summary>
+    public bool QuitAtResult { get; init; }
 
     /// <summary>The developer's keys (<c>zzzTest</c>) are on; never in a player's game.</summary>
     public bool Dev { get; init; }
@@ -92,6 +96,7 @@ public sealed record StartOptions
                     };
                     break;
                 case "--dev": o = o with { Dev = true }; break;
+                case "--quit-at-result": o = o with { QuitAtResult = true }; break;
                 case "--promo-url":
                     string url = Value();
                     o = o with

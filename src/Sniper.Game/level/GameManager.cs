@@ -79,6 +79,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Why the level was lost, once it is.</summary>
     public LevelFailure? Failure => failure;
 
+    /// <summary>The level has been won.</summary>
+    public bool IsLevelCompleted => isLevelCompleted;
+
     public bool IsLevelFailed
     {
         get => isLevelFailed;

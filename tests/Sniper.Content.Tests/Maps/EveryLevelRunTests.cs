@@ -12,13 +12,14 @@ namespace Sniper.Content.Tests.Maps;
 /// </summary>
 public sealed partial class EveryLevelRunTests
 {
-    // 80 s of game time: the longest countdown, the slowest zombie's walk and the intro fit in it.
+    // 80 s of game time: the longest countdown, the slowest zombie's walk and the intro fit in it. A run
+    // ends at its result panel.
     private const int Frames = 4800;
 
     private static readonly string[] Missions = ["campaign", "trial", "extra", "super"];
 
     // A few games at once: the other test assemblies run beside these, the window tests among them.
-    private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 3, 1, 6);
+    private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     [Theory]
     [InlineData(0, true, "won")]
@@ -58,7 +59,7 @@ public sealed partial class EveryLevelRunTests
         try
         {
             string[] args = ["--data-dir", dir, "--scene", Text(map + 2), "--level", Text(level), "--mission", mission,
-                "--frames", Text(Frames), "--seed", "1", "--headless"];
+                "--quit-at-result", "--frames", Text(Frames), "--seed", "1", "--headless"];
             Assert.Equal(0, HeadlessHost.Run(new SniperGame(), HostOptions.Parse(autoplay ? [.. args, "--autoplay"] : args)));
             return File.ReadAllLines(Path.Combine(dir, "sniper.log"));
         }
