@@ -69,6 +69,14 @@ internal static class HudParts
         return pill;
     }
 
+    /// <summary>Gives a <see cref="Pill"/> a new size, its rim and glass with it.</summary>
+    public static void Resize(SceneObject pill, Vector2 size)
+    {
+        pill.GetComponent<UiRect>()!.Size = size;
+        if (pill.Find("Rim")?.GetComponent<UiImage>() is { } rim) FitSlices(rim, size);
+        if (pill.Find("Glass")?.GetComponent<UiImage>() is { } glass) FitSlices(glass, size - new Vector2(4f));
+    }
+
     public static UiImage Icon(SceneObject parent, string name, string icon, Alignment anchor, Vector2 position, float size, Color? color = null)
     {
         var image = UiFactory.Image(parent, name, parent.Art(icon), color);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sniper.Engine.Core;
 using Sniper.Engine.Input;
 using Sniper.Engine.UI;
@@ -22,6 +23,11 @@ public sealed class ObjectiveDisplay : Component
     public const float CardSeconds = 4.5f;
     public const float FadeSeconds = 0.6f;
     public const float DismissSeconds = 0.25f;
+    public const float LineFontSize = 20f;
+    public const float LineWidest = 680f;
+
+    // The line's bold text at its size runs about this wide a character; the pill fits round it.
+    private const float LineCharWidth = 0.5f * LineFontSize;
 
     public GameManager? Level { get; set; }
     public Canvas? PlayCanvas { get; set; }
@@ -103,7 +109,10 @@ public sealed class ObjectiveDisplay : Component
             waves is { IsDestroyed: false } ? waves.CurrentWave : 0);
         if (progress == shown) return;
         shown = progress;
-        Write(Line, Goal.Line(progress));
+        string text = Goal.Line(progress);
+        Write(Line, text);
+        if (Line?.SceneObject.Parent is { } pill)
+            HudParts.Resize(pill, new Vector2(Math.Clamp(text.Length * LineCharWidth + 36f, 160f, LineWidest), 38f));
     }
 
     // A key, a mouse button, or an action pressed by a script or the bot.

@@ -14,8 +14,8 @@ namespace Sniper.Content.Hud;
 internal static class ObjectiveHudBuilder
 {
     public const int CardOrder = HudStyle.PlayOrder + 2;
-    private static readonly Vector2 LineSize = new(640f, 40f);
-    private static readonly Vector2 CardSize = new(640f, 214f);
+    private static readonly Vector2 LineSize = new(ObjectiveDisplay.LineWidest, 38f);
+    private static readonly Vector2 CardSize = new(640f, 220f);
 
     public static ObjectiveDisplay Build(Scene scene, GameManager level, Canvas play, Canvas intro)
     {
@@ -31,8 +31,8 @@ internal static class ObjectiveHudBuilder
     private static UiText Line(SceneObject hud)
     {
         var pill = Pill(hud, "Objective", Alignment.Top, new Vector2(0f, 62f), LineSize);
-        var line = Label(pill, "Text", "", 20f, Alignment.Center);
-        line.Place(Alignment.Center, Vector2.Zero, LineSize - new Vector2(20f, 6f));
+        var line = Label(pill, "Text", "", ObjectiveDisplay.LineFontSize, Alignment.Center);
+        line.Layout.Fill(3f);
         return line;
     }
 

@@ -86,6 +86,8 @@ public sealed partial class LevelManager
             if (other >= 0 && other < buttons.Count && buttons[other].GetComponent<UiButton>() is { } b) Mark(b, false);
         if (index >= 0 && index < buttons.Count && buttons[index].GetComponent<UiButton>() is { } chosen) Mark(chosen, true);
         Saves.state.selectLevel = currentLevel;
+        // The text follows the level chosen, so its goal is the one that level asks.
+        ShowLevelText(index);
         ButtonStatus(playButton, true);
     }
 

@@ -116,10 +116,12 @@ public sealed partial class LevelManager
 
     public void MapStatus(int index) => levelLockPanel?.SetActive(Saves.state.unlockedMap < index);
 
-    public void LevelInfo()
+    public void LevelInfo() => ShowLevelText(GetCurrentLevelOfMap());
+
+    /// <summary>Level <paramref name="u"/>'s number, description, goal and rewards.</summary>
+    private void ShowLevelText(int u)
     {
-        int u = GetCurrentLevelOfMap();
-        if (MapOnScreen is not { mapLevels.Count: > 0 } map) return;
+        if (MapOnScreen is not { mapLevels.Count: > 0 } map || u < 0 || u >= map.mapLevels.Count) return;
         if (levelCounterText != null) levelCounterText.Text = Whole(u + 1) + " / " + Whole(LevelCount);
         var level = map.mapLevels[u];
         if (levelInfoText != null) levelInfoText.Text = level.levelDetails;

@@ -79,6 +79,18 @@ public sealed class MissionSelectionTests : IDisposable
     }
 
     [Fact]
+    public void ChoosingAnEarlierLevelShowsThatLevelsTextAndRewards()
+    {
+        Open(prepare: w => w.SetFurthestLevel(0, 3));
+        Press(MapButton(0));
+        Assert.Equal(("4 / 5", "Map 0 level 3"), (m.Selection.levelCounterText!.Text, m.Selection.levelInfoText!.Text));
+        Press(LevelButton(0, 1));
+        Assert.Equal(("2 / 5", "Map 0 level 1", "2", "200"),
+            (m.Selection.levelCounterText.Text, m.Selection.levelInfoText.Text, m.Selection.goldRewardText!.Text, m.Selection.cashRewardText!.Text));
+        Assert.Equal(1, m.State.selectLevel);
+    }
+
+    [Fact]
     public void OpenedCountersOpenTheirKindsOnTheirMapOnly()
     {
         Open(prepare: w =>
