@@ -102,11 +102,12 @@ public sealed class ObjectiveDisplay : Component
     private void Refresh()
     {
         if (Goal == null || Level == null) return;
-        var progress = new MissionProgress(Level.totalKilledZombies,
-            hostages.Count(h => IsAlive(h) && !h.IsRescued && !h.isTargetNPCDead),
-            cars.Count(c => IsAlive(c) && !c.IsBraked),
-            bombers.Count(b => IsAlive(b) && !b.hasExplode && b.GetComponent<NPCHealth>() is { IsAlive: true }),
-            waves is { IsDestroyed: false } ? waves.CurrentWave : 0);
+        // PERF: plain loops, so that a steady frame makes no garbage.
+        int held = 0, running = 0, left = 0;
+        foreach (var h in hostages) if (IsAlive(h) && !h.IsRescued && !h.isTargetNPCDead) held++;
+        foreach (var c in cars) if (IsAlive(c) && !c.IsBraked) running++;
+        foreach (var b in bombers) if (IsAlive(b) && !b.hasExplode && b.GetComponent<NPCHealth>() is { IsAlive: true }) left++;
+        var progress = new MissionProgress(Level.totalKilledZombies, held, running, left, waves is { IsDestroyed: false } ? waves.CurrentWave : 0);
         if (progress == shown) return;
         shown = progress;
         string text = Goal.Line(progress);
@@ -118,8 +119,9 @@ public sealed class ObjectiveDisplay : Component
     // A key, a mouse button, or an action pressed by a script or the bot.
     private bool AnyPress()
     {
-        foreach (var e in World.Input.FrameEvents)
-            if (e.Kind is InputEventKind.KeyDown or InputEventKind.ActionDown) return true;
+        var events = World.Input.FrameEvents;
+        for (int i = 0; i < events.Count; i++)
+            if (events[i].Kind is InputEventKind.KeyDown or InputEventKind.ActionDown) return true;
         return false;
     }
 
