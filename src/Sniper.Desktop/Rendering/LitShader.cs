@@ -10,6 +10,8 @@ namespace Sniper.Desktop.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // The sun and ambient light are worked out per vertex (the same as per pixel on the flat faces that
+    // most of the town is made of), the fog per pixel from the squared distance.
     private const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
@@ -17,39 +19,36 @@ public sealed class LitShader : IDisposable
         in mat4 instanceTransform;
         in mat3 instanceNormal;
         uniform mat4 mvp;
-        out vec3 fragPos;
-        out vec3 fragNormal;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float lit;
+        out vec3 fragFromEye;
         out vec4 fragColor;
         void main() {
             mat4 m = instanceTransform;
-            fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            vec4 color = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
-            fragNormal = instanceNormal * vertexNormal;
+            vec3 n = normalize(instanceNormal * vertexNormal);
+            vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
+            fragColor = vec4(color.rgb * mix(vec3(1.0), light, lit), color.a);
+            fragFromEye = world.xyz - viewPos;
             gl_Position = mvp * world;
         }
         """;
 
     private const string FragmentCode = """
         #version 330
-        in vec3 fragPos;
-        in vec3 fragNormal;
+        in vec3 fragFromEye;
         in vec4 fragColor;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform float fogDensity;
-        uniform float lit;
         out vec4 finalColor;
         void main() {
-            vec3 n = normalize(fragNormal);
-            vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
-            vec3 c = fragColor.rgb * mix(vec3(1.0), light, lit);
-            float d = length(viewPos - fragPos) * fogDensity;
-            finalColor = vec4(mix(c, fogColor, 1.0 - exp(-d * d)), fragColor.a);
+            float dd = dot(fragFromEye, fragFromEye) * fogDensity * fogDensity;
+            finalColor = vec4(mix(fragColor.rgb, fogColor, 1.0 - exp(-dd)), fragColor.a);
         }
         """;
 
