@@ -7,14 +7,14 @@ namespace Sniper.Desktop.Ui;
 
 /// <summary>
 /// Draws UI images and texts as textured quads through raylib's batch, mapped by a <see cref="BoardMapping"/>
-/// so that the same code fills the window and the boards in the world. Drawn with <see cref="UiShader"/>.
+/// so that the same code fills the window and the boards in the world; text outlines with <see cref="OutlineShader"/>.
 /// </summary>
-public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache textures)
+public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache textures, OutlineShader outlineShader)
 {
     private readonly List<TextLine> lines = [];
     private BoardMapping map = BoardMapping.Screen;
 
-    // The outline's reach in texture units for the quad being drawn (see UiShader); zero for plain quads.
+    // The outline's reach in texture units for the quad being drawn (see OutlineShader); zero for plain quads.
     private Vector2 spread;
 
     public void Begin(BoardMapping mapping) => map = mapping;
@@ -66,8 +66,13 @@ public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache te
         float top = rect.Y + (rect.Height - lines.Count * lineHeight) * place.Y + (lineHeight - size) / 2;
 
         // The outline is the glyph drawn eight times around itself, size / 24 (at least a pixel) off;
-        // the UI shader takes the eight samples in one quad.
-        if (text.Outline.A > 0f) Lines(text.Text, font, size, rect, top, MathF.Max(1f, size / 24f), place.X, text.Outline.ToRaylib());
+        // its shader takes the eight samples in one quad. Changing the shader draws what the batch holds.
+        if (text.Outline.A > 0f)
+        {
+            Raylib.BeginShaderMode(outlineShader.Shader);
+            Lines(text.Text, font, size, rect, top, MathF.Max(1f, size / 24f), place.X, text.Outline.ToRaylib());
+            Raylib.EndShaderMode();
+        }
         Lines(text.Text, font, size, rect, top, 0f, place.X, color);
 
         if (caret)

@@ -15,7 +15,7 @@ public sealed class UiRenderer : IDisposable
     private readonly FontAtlas regular;
     private readonly FontAtlas bold;
     private readonly TextureCache textures = new();
-    private readonly UiShader shader = new();
+    private readonly OutlineShader outline = new();
     private readonly UiPainter painter;
 
     /// <param name="fonts">The regular and the bold font as <see cref="BakeFonts"/> made them; without a bold one the regular serves.</param>
@@ -23,7 +23,7 @@ public sealed class UiRenderer : IDisposable
     {
         regular = FontAtlas.Load(fonts.Regular);
         bold = fonts.Bold == null ? regular : FontAtlas.Load(fonts.Bold);
-        painter = new UiPainter(regular, bold, textures);
+        painter = new UiPainter(regular, bold, textures, outline);
     }
 
     /// <summary>Finds and bakes the system's fonts; any thread may call it, so it can run while the window opens.</summary>
@@ -38,7 +38,6 @@ public sealed class UiRenderer : IDisposable
         var items = world.Ui.DrawList(RenderMode.WorldSpace);
         if (items.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(shader.Shader);
         Canvas? current = null;
         for (int i = 0; i < items.Count; i++)
         {
@@ -50,7 +49,7 @@ public sealed class UiRenderer : IDisposable
             }
             painter.Draw(item, world.Clock.UnscaledTime);
         }
-        Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -58,10 +57,9 @@ public sealed class UiRenderer : IDisposable
     {
         var items = world.Ui.DrawList(RenderMode.ScreenSpace);
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(shader.Shader);
         painter.Begin(BoardMapping.Screen);
         for (int i = 0; i < items.Count; i++) painter.Draw(items[i], world.Clock.UnscaledTime);
-        Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         textures.EndFrame();
     }
@@ -83,7 +81,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        shader.Dispose();
+        outline.Dispose();
         textures.Dispose();
         if (bold != regular) bold.Dispose();
         regular.Dispose();

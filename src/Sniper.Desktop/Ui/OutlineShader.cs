@@ -3,12 +3,13 @@ using Raylib_cs;
 namespace Sniper.Desktop.Ui;
 
 /// <summary>
-/// The shader of every UI quad: raylib's plain textured and tinted one, plus outlines. A quad whose normal
-/// carries an offset (in texture units, as (x, y, 1): raylib normalises normals) is an outline: each pixel takes the texture's coverage at the eight
-/// points that far around it and lays the tint over itself once per point, as eight shifted copies blended
-/// one over the other would, in one quad instead of eight.
+/// The shader of outlined text's outlines. Each quad's normal carries how far the outline reaches (in texture
+/// units, as (x, y, 1): raylib normalises normals); each pixel takes the glyph's coverage at the eight points
+/// that far around it and lays the tint over itself once per point, as eight shifted copies of the glyph
+/// blended one over the other would, in one quad instead of eight. Everything else is drawn with raylib's
+/// plain shader, which a pixel shader with a branch in it would slow down on a software renderer.
 /// </summary>
-public sealed class UiShader : IDisposable
+public sealed class OutlineShader : IDisposable
 {
     private const string VertexCode = """
         #version 330
@@ -38,10 +39,6 @@ public sealed class UiShader : IDisposable
         out vec4 finalColor;
         void main() {
             vec4 tint = fragColor * colDiffuse;
-            if (fragSpread == vec2(0.0)) {
-                finalColor = texture(texture0, fragTexCoord) * tint;
-                return;
-            }
             float clear = 1.0;
             for (int dx = -1; dx <= 1; dx++)
                 for (int dy = -1; dy <= 1; dy++)
@@ -50,10 +47,10 @@ public sealed class UiShader : IDisposable
         }
         """;
 
-    public UiShader()
+    public OutlineShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The UI shader did not compile.");
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The outline shader did not compile.");
     }
 
     public Shader Shader { get; }
