@@ -9,8 +9,9 @@ using static Sniper.Engine.UI.PictureShape;
 namespace Sniper.Content.Art;
 
 /// <summary>
-/// The pictures of the mission-kind buttons, 256 by 144: a map's skyline in its own colours behind the
-/// emblem of the kind, and a grey card with a padlock for a kind still closed.
+/// The pictures of the mission-kind buttons, 256 by 144: a map's silhouette in its own colours (the city's
+/// towers, or the harbour's ship, crane and water) behind the emblem of the kind, and a grey card with a
+/// padlock for a kind still closed.
 /// </summary>
 internal static class MissionArt
 {
@@ -38,7 +39,8 @@ internal static class MissionArt
     {
         var p = palettes[map % palettes.Length];
         Card(c, p.SkyTop, p.SkyBottom);
-        Skyline(c, p.Towers, map);
+        if (map % palettes.Length == HarbourMap) Harbour(c, p.Towers, p.SkyBottom);
+        else Skyline(c, p.Towers, map);
         var emblemColor = kind switch
         {
             SelectedLevelType.WeaponTrail => new Color(0.55f, 0.8f, 1f),
@@ -78,6 +80,26 @@ internal static class MissionArt
             float h = 24 + random.Next(50);
             c.Fill(RoundedRect(x, Height - 4 - h, 12 + random.Next(8), h + 20, 1).Intersect(clip), towers);
         }
+    }
+
+    // The map whose palette is the sea's: it shows the harbour's ship, crane and water instead of towers.
+    private const int HarbourMap = 1;
+
+    private static void Harbour(PictureCanvas c, Color dark, Color sea)
+    {
+        var clip = RoundedRect(2, 2, Width - 4, Height - 4, 18);
+        float quay = Height - 30;
+        // A container ship at the quay, its deck stacked, with a bridge at the stern.
+        c.Fill(Polygon(V(14, quay - 18), V(176, quay - 18), V(164, quay + 2), V(26, quay + 2)).Intersect(clip), dark);
+        for (int i = 0; i < 7; i++)
+            c.Fill(RoundedRect(40 + i * 17, quay - 30 - 9 * (i % 3), 15, 12 + 9 * (i % 3), 1), dark);
+        c.Fill(RoundedRect(22, quay - 44, 16, 26, 1), dark);
+        // A quay crane on two legs, its boom reaching out over the ship.
+        c.Fill(RoundedRect(196, 34, 6, quay - 34, 0).Union(RoundedRect(228, 34, 6, quay - 34, 0))
+            .Union(RoundedRect(120, 30, 130, 6, 1)).Union(Polygon(V(196, 62), V(234, 34), V(234, 40), V(202, 66))), dark);
+        // The water, darker than the sky at its horizon, and the quay's edge.
+        c.Fill(RoundedRect(2, quay + 2, Width - 4, Height, 0).Intersect(clip), new Color(sea.R * 0.35f, sea.G * 0.45f, sea.B * 0.55f));
+        c.Fill(RoundedRect(180, quay - 2, Width - 182, 6, 0).Intersect(clip), dark);
     }
 
     private static PictureShape Emblem(SelectedLevelType kind)
