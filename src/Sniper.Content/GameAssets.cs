@@ -109,11 +109,14 @@ public static class GameAssets
         });
     }
 
-    /// <summary>One job per registered sound and picture that makes it (or waits while the thread pool does), for a scene's preparation.</summary>
+    /// <summary>
+    /// One job per registered sound and picture that makes it (or waits while the thread pool does), for a
+    /// scene's preparation; a sound's job waits for its samples too, so a music loop is composed before the switch.
+    /// </summary>
     public static IReadOnlyList<Action> Makers(World world)
     {
         var assets = world.Assets;
-        return [.. sounds.Select(s => (Action)(() => assets.Clip(s.Name))), .. pictures.Select(p => (Action)(() => assets.Picture(p.Name)))];
+        return [.. sounds.Select(s => (Action)(() => _ = assets.Clip(s.Name).Samples.Length)), .. pictures.Select(p => (Action)(() => assets.Picture(p.Name)))];
     }
 
     // Markers are small: drawn at half the design size.

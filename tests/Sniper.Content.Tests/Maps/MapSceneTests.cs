@@ -1,5 +1,7 @@
 using System.Numerics;
 using Sniper.Content.Maps;
+using Sniper.Content.Sounds;
+using Sniper.Engine.Audio;
 using Sniper.Engine.Core;
 using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
@@ -17,6 +19,42 @@ public sealed class MapSceneTests
     {
         var scenes = new Sniper.Content.SniperGame().CreateScenes();
         Assert.All(Enumerable.Range(0, Shipped.Maps.maps.Count), m => Assert.True(scenes.Contains(m + 2), $"map {m} has no scene"));
+    }
+
+    /// <summary>Behind the loading bar a map is prepared over several frames, and its switch finds every sound made, the music loops too.</summary>
+    [Fact]
+    public void AMapLoadedInTheBackgroundMakesTheGamesSoundsAndPicturesInSlicesBeforeItsSwitch()
+    {
+        var game = new Sniper.Content.SniperGame();
+        using var t = new Sniper.Engine.Testing.TestWorld(1, game.CreateScenes());
+        game.Boot(t.World, Sniper.Engine.Hosting.HostOptions.Parse([]));
+        // A loop that takes its time to compose, so a switch that does not wait for it comes first.
+        t.World.Assets.Register(GameSounds.MusicLevel, () => AudioClip.MadeLater("Slow", 100, 10, () =>
+        {
+            Thread.Sleep(1500);
+            return new AudioClip("Slow", 100, new float[10]);
+        }));
+        t.World.LoadScene(Sniper.Content.SniperGame.TitleScene);
+
+        var load = t.World.LoadSceneInBackground(MapScene.SceneOf(0));
+        var progress = new List<float>();
+        var unmadeAtTheLastSlice = new List<string>();
+        while (!load.IsDone)
+        {
+            t.Step();
+            progress.Add(load.Progress);
+            if (load is { Progress: >= 0.9f, IsDone: false })
+                unmadeAtTheLastSlice.AddRange(GameAssets.Sounds.Where(s => !t.World.Assets.Clip(s.Name).IsMade).Select(s => s.Name));
+        }
+
+        int assets = GameAssets.Sounds.Count + GameAssets.Pictures.Count;
+        int slices = (assets + MapScene.AssetsPerSlice - 1) / MapScene.AssetsPerSlice;
+        Assert.Equal(slices + 1, progress.Count);
+        Assert.Equal(progress.Order(), progress);
+        Assert.Equal(progress.Count, progress.Distinct().Count());
+        Assert.Equal(0.9f, progress[^2], 1e-5f);
+        Assert.Empty(unmadeAtTheLastSlice);
+        Assert.Empty(t.Log.Errors);
     }
 
     [Theory]
