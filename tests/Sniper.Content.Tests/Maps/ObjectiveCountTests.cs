@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Sniper.Content.Hud;
+using Sniper.Game.Campaign;
 using Sniper.Game.Level;
 using static Sniper.Content.Tests.Readers.ShippedData;
 
@@ -8,13 +9,29 @@ namespace Sniper.Content.Tests.Maps;
 /// <summary>What a level says it asks for is what wins it, whichever level of the map is open furthest.</summary>
 public sealed partial class ObjectiveCountTests
 {
+    private static readonly (string Option, SelectedLevelType Kind)[] Kinds =
+    [
+        ("campaign", SelectedLevelType.Compaign), ("trial", SelectedLevelType.WeaponTrail),
+        ("extra", SelectedLevelType.ExtraMission), ("super", SelectedLevelType.SuperZombie),
+    ];
+
+    /// <summary>Every level of every map in every mission kind.</summary>
+    public static TheoryData<int, int, string> Plays()
+    {
+        var plays = new TheoryData<int, int, string>();
+        for (int map = 0; map < Shipped.Maps.maps.Count; map++)
+            for (int level = 0; level < Shipped.Maps.maps[map].mapLevels.Count; level++)
+                foreach (var (option, _) in Kinds) plays.Add(map, level, option);
+        return plays;
+    }
+
     [Theory]
-    [MemberData(nameof(Levels), MemberType = typeof(Readers.ShippedData))]
-    public void TheKillCountShownIsTheOneThatWinsTheLevel(int mapNumber, int number)
+    [MemberData(nameof(Plays))]
+    public void TheKillCountShownIsTheOneThatWinsTheLevel(int mapNumber, int number, string mission)
     {
         int last = Shipped.Maps.maps[mapNumber].mapLevels.Count - 1;
-        using var map = new MapWorld(mapNumber, number, furthest: last);
-        var data = map.Map.mapLevels[number];
+        using var map = new MapWorld(mapNumber, number, furthest: last, mission: mission);
+        var data = map.Map.mapLevels[number].For(Kinds.Single(k => k.Option == mission).Kind);
         var objective = map.World.FindFirst<ObjectiveDisplay>()!;
         int shown = objective.Goal!.KillsToWin;
 
