@@ -67,6 +67,7 @@ public static class CarParts
         Wheel(car, "RearLeft", new(-0.82f, 0.5f, -1.35f));
         Wheel(car, "RearRight", new(0.82f, 0.5f, -1.35f));
         if (placement.Speed is { } speed) ai.maxSpeed = speed * KmhPerMetrePerSecond;
+        if (placement.Delay is { } delay) ai.startDelay = delay;
         ai.wayPointManager = CharacterBuilder.Route(site.Root, placement);
         ai.explosionEffect = ExplosionTemplate(car);
         if (placement.Route.Count > 0) Checkpoint(site.Root, placement.Route[^1]);

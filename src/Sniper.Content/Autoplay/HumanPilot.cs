@@ -94,12 +94,13 @@ public sealed class HumanPilot(World world, int seed, float delaySeconds = 0f) :
         var (aimYaw, aimPitch) = AutoplayTargets.Angles(Vector3.Transform(Vector3.UnitZ, view.AimRotation));
         var (headYaw, headPitch) = AutoplayTargets.Angles(head.Bounds.Center - view.Transform.Position);
         seen.Add(now, new Vector2(headYaw, headPitch), new Vector2(aimYaw, aimPitch));
-        if (now - targetSince < ReactionSeconds || seen.Seen(now - SeeingSeconds) is not { } error) return false;
+        if (now - targetSince < ReactionSeconds || seen.Seen(now - SeeingSeconds) is not var (error, walk)) return false;
         error += Judgement(view);
 
-        float degreesPerPixel = AutoplayHands.DegreesPerPixel(world, look);
-        var pixels = error * (1f - MathF.Exp(-HandRate * world.Clock.DeltaTime)) / degreesPerPixel;
-        float most = MousePixelsPerSecond * world.Clock.DeltaTime;
+        // The hand follows the target's walk and closes a share of the error.
+        float dt = world.Clock.DeltaTime, degreesPerPixel = AutoplayHands.DegreesPerPixel(world, look);
+        var pixels = (walk * dt + error * (1f - MathF.Exp(-HandRate * dt))) / degreesPerPixel;
+        float most = MousePixelsPerSecond * dt;
         if (pixels.Length() > most) pixels *= most / pixels.Length();
         events.Add(InputEvent.Look(pixels));
         seen.Moved(pixels * degreesPerPixel);

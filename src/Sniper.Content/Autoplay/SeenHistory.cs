@@ -32,21 +32,22 @@ internal sealed class SeenHistory
         samples[^1] = last with { Moved = last.Moved + degrees };
     }
 
-    /// <summary>The error to correct, as seen at <paramref name="time"/>, or null when nothing was seen by then.</summary>
-    public Vector2? Seen(double time)
+    /// <summary>
+    /// The error to correct, as seen at <paramref name="time"/>, and the target's walk (degrees per second) seen
+    /// then, or null when nothing was seen by then.
+    /// </summary>
+    public (Vector2 Error, Vector2 Walk)? Seen(double time)
     {
         int at = samples.FindLastIndex(s => s.Time <= time);
         if (at < 0) return null;
         var (then, target, aim, _) = samples[at];
         var error = Between(aim, target);
+        var walk = Vector2.Zero;
         int before = samples.FindLastIndex(s => s.Time <= then - LeadSeconds);
-        if (before >= 0)
-        {
-            var walk = Between(samples[before].Target, target) / (float)(then - samples[before].Time);
-            error += walk * (float)(samples[^1].Time - then);
-        }
+        if (before >= 0) walk = Between(samples[before].Target, target) / (float)(then - samples[before].Time);
+        error += walk * (float)(samples[^1].Time - then);
         for (int i = at; i < samples.Count; i++) error -= samples[i].Moved;
-        return error;
+        return (error, walk);
     }
 
     private static Vector2 Between(Vector2 from, Vector2 to) => new(MathX.DeltaAngle(from.X, to.X), to.Y - from.Y);

@@ -34,6 +34,7 @@ internal static class ZombieParts
         ai.wayPointManager = CharacterBuilder.Route(parent, placement);
         ai.moveOnPath = ai.wayPointManager != null;
         ai.attackDistance = breed.Reach(ai.attackDistance);
+        if (placement.Delay is { } delay) ai.startDelay = delay;
 
         var health = CharacterBuilder.AddHealth(root, placement);
         var board = HealthBoard.Build(root);

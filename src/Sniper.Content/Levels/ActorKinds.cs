@@ -12,14 +12,14 @@ public static class ActorKinds
 {
     public static readonly IReadOnlyList<ActorKindEntry> All =
     [
-        new(ActorKind.Zombie, "zombie", ActorFields.Speed | ActorFields.Health,
+        new(ActorKind.Zombie, "zombie", ActorFields.Speed | ActorFields.Health | ActorFields.Delay,
             (site, p) => CharacterBuilder.Build(site.Root, p, site.NearestVictim(p.Position)?.Transform), Enemy: true),
         new(ActorKind.Civilian, "civilian", ActorFields.Route | ActorFields.Speed | ActorFields.Health,
             (site, p) => CharacterBuilder.Build(site.Root, p), Victim: true),
         new(ActorKind.Criminal, "criminal", ActorFields.Health, (site, p) => CharacterBuilder.Build(site.Root, p)),
         new(ActorKind.Bomber, "bomber", ActorFields.RouteRequired | ActorFields.Speed | ActorFields.Health | ActorFields.Delay,
             BomberParts.Build, Enemy: true),
-        new(ActorKind.Car, "car", ActorFields.RouteRequired | ActorFields.Speed | ActorFields.Health,
+        new(ActorKind.Car, "car", ActorFields.RouteRequired | ActorFields.Speed | ActorFields.Health | ActorFields.Delay,
             CarParts.Build, Enemy: true),
         new(ActorKind.Hostage, "hostage", ActorFields.Health | ActorFields.Delay,
             HostageParts.Build, Enemy: true),

@@ -5,9 +5,9 @@ using Sniper.Engine.Physics;
 namespace Sniper.Game.Enemies;
 
 /// <summary>
-/// Drives a car along its waypoint route on its two front wheel colliders: motor torque below the speed
-/// limit, steering toward the current waypoint, and the brake at the end of a route that does not loop or
-/// once the car is hit. The brake is never released.
+/// Drives a car along its waypoint route on its two front wheel colliders, once <see cref="startDelay"/>
+/// seconds have passed: motor torque below the speed limit, steering toward the current waypoint, and the
+/// brake at the end of a route that does not loop or once the car is hit. The brake is never released.
 /// </summary>
 public sealed class CarAI : Component
 {
@@ -30,6 +30,10 @@ public sealed class CarAI : Component
     public int currentPoint;
     public bool isReachedToEnd;
 
+    /// <summary>Seconds the car stands before it drives off.</summary>
+    public float startDelay;
+    private float startDelayTimer;
+
     /// <summary>The speed of the last physics step, km/h.</summary>
     public float Speed { get; private set; }
 
@@ -48,6 +52,11 @@ public sealed class CarAI : Component
     protected override void OnPhysicsStep()
     {
         if (wayPoints.Length == 0 || frontLeftWheel == null || frontRightWheel == null) return;
+        if (startDelayTimer < startDelay)
+        {
+            startDelayTimer += World.Clock.FixedDeltaTime;
+            return;
+        }
         Move();
         Steer();
     }

@@ -1,8 +1,12 @@
+using Sniper.Content.Tests.Readers;
+using Sniper.Tools.Balance;
+
 namespace Sniper.Content.Tests.Maps;
 
 /// <summary>
 /// The human-limited bot as the measure of whether a person can win: the first Downtown levels on a fresh
-/// save with the starter rifle, and a loss when it starts too late.
+/// save with the starter rifle, every campaign level with the kit the balance table expects by then, and a
+/// loss when it starts too late.
 /// </summary>
 public sealed class HumanBotRunTests
 {
@@ -25,5 +29,19 @@ public sealed class HumanBotRunTests
     public void StartingFortySecondsAfterTheIntroLosesTheFirstLevel()
     {
         Assert.Equal("lost (Level failed: A civilian was killed.)", HumanRun.Play(0, 0, seed: 1, delaySeconds: 40f));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void EveryCampaignLevelIsWonWithTheKitTheBalanceTableExpects(int map)
+    {
+        string title = ShippedData.Shipped.Maps.maps[map].mapTitle;
+        var rows = BalanceTable.Build(ShippedData.Shipped).Rows.Where(r => r.Map == title).ToList();
+        var outcomes = new string[rows.Count];
+        Parallel.For(0, rows.Count, new ParallelOptions { MaxDegreeOfParallelism = HumanRun.Lanes },
+            i => outcomes[i] = $"level {rows[i].Level} with {rows[i].Kit}: {HumanRun.Play(map, rows[i].Level, seed: 1, kit: rows[i])}");
+
+        Assert.All(outcomes, o => Assert.EndsWith(": won", o, StringComparison.Ordinal));
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sniper.Content.Actors;
 using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
+using Sniper.Game.Campaign;
 using Sniper.Game.Enemies;
 using Sniper.Kit;
 
@@ -34,6 +36,20 @@ public class CarTests
         Assert.Equal(MathF.Sign(toFirst.X), MathF.Sign(ai.frontLeftWheel.SteerAngle));
         a.S.T.Step(240);
         Assert.True(car.GetComponent<RigidBody>()!.Velocity.Length() < 0.5f);
+    }
+
+    [Fact]
+    public void ACarWithADelayStandsUntilItIsOverAndThenDrivesOff()
+    {
+        using var a = new ActorScene();
+        var placement = new ActorPlacement(ActorKind.Car, Vector3.Zero, 0f) { Route = [new Vector3(0f, 0f, 40f)], Delay = 2f };
+        var car = Driving(a, CarParts.Build(a.Site, placement));
+        a.S.T.StepSeconds(1.9f);
+        Assert.True(car.Transform.Position.Z < 0.05f, $"moved to {car.Transform.Position} before its delay");
+        Assert.Equal(0f, Ai(car).frontLeftWheel!.MotorTorque);
+
+        a.S.T.StepSeconds(1.5f);
+        Assert.True(car.Transform.Position.Z > 0.3f, $"still at {car.Transform.Position} after its delay");
     }
 
     [Fact]
