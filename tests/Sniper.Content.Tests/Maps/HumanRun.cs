@@ -42,7 +42,7 @@ internal static partial class HumanRun
     }
 
     /// <summary>Owns and selects the row's sniper rifle, its values upgraded to the level's advice, as a player who bought them.</summary>
-    internal static void Buy(TestWorld t, SniperGame game, BalanceRow kit)
+    private static void Buy(TestWorld t, SniperGame game, BalanceRow kit)
     {
         var rifles = game.Data.PrimaryWeapons;
         var w = rifles.weapons[kit.KitWeapon];
