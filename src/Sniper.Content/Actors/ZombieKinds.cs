@@ -41,7 +41,9 @@ public static class ZombieKinds
         spawner.IsDown = o => o.GetComponent<NPCHealth>() is { IsAlive: false };
         foreach (var point in placement.Route)
         {
-            var spot = root.CreateChild("Spawn", point);
+            // The route's points are places in the town, not offsets from the spawner.
+            var spot = root.CreateChild("Spawn");
+            spot.Transform.Position = point;
             spot.Transform.Rotation = root.Transform.Rotation;
             spawner.SpawnPoints.Add(spot);
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sniper.Content.Sounds;
 using Sniper.Engine.Core;
 using Sniper.Engine.Physics;
@@ -66,12 +67,15 @@ public sealed class MissionContentTests
         var world = map.World;
         var game = world.FindFirst<GameManager>()!;
         var spawner = world.FindFirst<KitWaveSpawner>()!;
-        var waves = map.Map.mapLevels[level].Layout.Actors.Single(a => a.Kind == ActorKind.Waves).Waves;
+        var actor = map.Map.mapLevels[level].Layout.Actors.Single(a => a.Kind == ActorKind.Waves);
+        var waves = actor.Waves;
         Assert.Equal(waves.Sum(), game.totalEnemies);
 
         for (int wave = 1; wave <= waves.Count; wave++)
         {
             map.T.StepUntil(() => spawner.CurrentWave == wave && StandingZombies(map).Count == waves[wave - 1], 600);
+            // The first wave comes in at the route's points, wherever the spawner itself stands.
+            if (wave == 1) Assert.All(StandingZombies(map), z => Assert.Contains(actor.Route, p => Vector3.Distance(p, z.Transform.Position) < 1.5f));
             Assert.Equal(level, SaveManager.Instance.GetUnlockedMapCurrentLevel(mapNumber));
             foreach (var zombie in StandingZombies(map)) zombie.TakeDamage(1000f, false);
             map.T.Step();
