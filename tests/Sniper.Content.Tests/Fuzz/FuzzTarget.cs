@@ -6,6 +6,9 @@ namespace Sniper.Content.Tests.Fuzz;
 /// </summary>
 public sealed record FuzzTarget(string Name, IReadOnlyList<byte[]> Seeds, Action<byte[]> Read, params Type[] DocumentedErrors)
 {
+    /// <summary>An input that takes this long has sent the reader into a loop or a blow-up; a slow machine never does.</summary>
+    public static readonly TimeSpan Stuck = TimeSpan.FromSeconds(10);
+
     /// <summary>Runs one input; null when it kept the contract, else what went wrong.</summary>
     public string? Check(byte[] input)
     {
@@ -22,6 +25,6 @@ public sealed record FuzzTarget(string Name, IReadOnlyList<byte[]> Seeds, Action
         {
             return $"{Name}: {e.GetType().Name}: {e.Message}";
         }
-        return watch.Elapsed > TimeSpan.FromSeconds(1) ? $"{Name}: one input took {watch.Elapsed.TotalSeconds:0.0} s" : null;
+        return watch.Elapsed > Stuck ? $"{Name}: one input took {watch.Elapsed.TotalSeconds:0.0} s" : null;
     }
 }

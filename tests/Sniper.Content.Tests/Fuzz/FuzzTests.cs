@@ -5,8 +5,8 @@ namespace Sniper.Content.Tests.Fuzz;
 
 /// <summary>
 /// A short bounded run of every fuzz target: a documented error or a value for every input, never
-/// another exception, none over a second. For a longer run by hand set SNIPER_FUZZ_SECONDS (time per
-/// target) and SNIPER_FUZZ_SEED (docs/fuzzing.md).
+/// another exception, none stuck (over ten seconds). For a longer run by hand set SNIPER_FUZZ_SECONDS (time per
+/// target) and SNIPER_FUZZ_SEED (docs/robustness.md).
 /// </summary>
 public sealed class FuzzTests(ITestOutputHelper output)
 {
