@@ -73,11 +73,11 @@ public sealed record MissionGoal(LevelCast Cast, int KillsToWin, SelectedLevelTy
         if (OnlyZombies) return $"Drop {Count(KillsToWin, "zombie", "zombies")}.";
         var counted = new List<string>();
         if (Cast.Zombies > 0) counted.Add("zombies");
-        if (Cast.HostageTakers > 0) counted.Add(Cast.HostageTakers == 1 ? "the gunman" : "the gunmen");
-        if (Cast.Cars > 0) counted.Add(Cast.Cars == 1 ? "the car" : "the cars");
-        if (Cast.Bombers > 0) counted.Add(Cast.Bombers == 1 ? "the bomber" : "the bombers");
+        if (Cast.HostageTakers > 0) counted.Add(Cast.HostageTakers == 1 ? "gunman" : "gunmen");
+        if (Cast.Cars > 0) counted.Add(Cast.Cars == 1 ? "car" : "cars");
+        if (Cast.Bombers > 0) counted.Add(Cast.Bombers == 1 ? "bomber" : "bombers");
         string kills = "Make " + Count(KillsToWin, "kill", "kills");
-        return counted.Count > 1 ? $"{kills}: {List(counted)} all count." : kills + ".";
+        return counted.Count > 1 ? $"{kills}: {List(counted)} count." : kills + ".";
     }
 
     private static string List(List<string> items) => string.Join(", ", items.Take(items.Count - 1)) + " and " + items[^1];

@@ -37,7 +37,8 @@ public class StoreWindowTests
         string log = run.LogText;
         Assert.Contains("Weapon Bought With Cash", log);
         // The Viper SR-7 in hand, its zoom raised from 3 to 4: 60 / 4 degrees zoomed.
-        Assert.Contains("Loadout: Viper SR-7, damage 40, zoomed field of view 15, magazine 4", log);
+        Assert.True(log.Contains("Loadout: Viper SR-7, damage 40, zoomed field of view 15, magazine 4", StringComparison.Ordinal),
+            $"the level did not start with the bought rifle; the log:\n{log}");
         var prefs = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(run.PathOf("preferences.json")))!;
         var saved = Helper.Deserialize<SaveState>(prefs["strings"]![SaveManager.SaveKey]!.GetValue<string>());
         Assert.Equal((1, 6, 0), (saved.selectedPrimaryWeapon, saved.radarCells, saved.golds));

@@ -11,9 +11,9 @@ public class MissionGoalTests
         { [3, 0, 0, 0, 2, 0, 3, 0], "Drop 3 zombies.|Keep the 2 civilians alive." },
         { [1, 0, 0, 0, 1, 0, 1, 0], "Drop 1 zombie.|Keep the civilian alive." },
         { [8, 0, 0, 0, 2, 2, 6, 0], "Drop 6 zombies.|Keep the 2 civilians alive.|Armed criminals shoot back: take cover between shots." },
-        { [4, 1, 0, 0, 1, 0, 3, 0], "Shoot the gunman in the head before his countdown runs out.|Make 3 kills: zombies and the gunman all count.|Keep the civilian alive." },
+        { [4, 1, 0, 0, 1, 0, 3, 0], "Shoot the gunman in the head before his countdown runs out.|Make 3 kills: zombies and gunman count.|Keep the civilian alive." },
         { [6, 1, 1, 1, 3, 0, 6, 0],
-          "Shoot the gunman in the head before his countdown runs out.|Stop the getaway car before it gets away: one hit brakes it.|Drop the bomber before he reaches his target.|Make 6 kills: zombies, the gunman, the car and the bomber all count.|Keep the 3 civilians alive." },
+          "Shoot the gunman in the head before his countdown runs out.|Stop the getaway car before it gets away: one hit brakes it.|Drop the bomber before he reaches his target.|Make 6 kills: zombies, gunman, car and bomber count.|Keep the 3 civilians alive." },
         { [2, 0, 0, 2, 0, 1, 2, 0], "Drop the 2 bombers before they reach their targets.|Make 2 kills.|An armed criminal shoots back: take cover between shots." },
         { [0, 0, 0, 0, 0, 0, 1, 3], "Hold out through 3 waves." },
     };
