@@ -36,8 +36,6 @@ internal sealed class KitMuzzleFlash
         root.SetActive(false);
     }
 
-    public SceneObject Root => root;
-
     /// <summary>Puts the flash at the muzzle (metres ahead of the grip, up).</summary>
     public void PlaceAt(Vector2 muzzle) => root.Transform.LocalPosition = new Vector3(0f, muzzle.Y, muzzle.X + 0.02f);
 
