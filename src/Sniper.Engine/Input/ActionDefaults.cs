@@ -62,9 +62,9 @@ public static class ActionDefaults
         _ => true,
     };
 
-    /// <summary>Two actions can count at the same moment (a context and an aim state in common), so one key cannot serve both.</summary>
+    /// <summary>Two actions can count at the same moment (a context in common, and aim states not opposite), so one key cannot serve both.</summary>
     public static bool ShareAContext(InputAction a, InputAction b) =>
-        ContextsOf(a).Any(c => IsLiveIn(b, c)) && (CountsWhile(a, true) && CountsWhile(b, true) || CountsWhile(a, false) && CountsWhile(b, false));
+        ContextsOf(a).Any(c => IsLiveIn(b, c)) && (AimOf(a) == AimState.Either || AimOf(b) == AimState.Either || AimOf(a) == AimOf(b));
 
     public static string NameOf(InputAction action)
     {
