@@ -1,5 +1,4 @@
 using Sniper.Engine.Input;
-using Sniper.Engine.Rendering;
 using Sniper.Engine.Testing;
 
 namespace Sniper.Kit.Tests;
@@ -89,20 +88,5 @@ public class BreathTests
         Assert.Equal(steady, actions.Held(InputAction.HoldBreath));
         Assert.Equal(steady, rig.Player.Steady);
         Assert.Equal(steady ? 1f - 0.5f / rig.Player.BreathSeconds : 1f, rig.Player.Breath, 0.02f);
-    }
-
-    [Fact]
-    public void TheHeldWeaponIsHiddenWhileAnotherCameraDrawsTheFrame()
-    {
-        using var rig = new KitRig();
-        var model = rig.View.GetComponent<KitSights>()!.ViewModel!.Find("Model")!;
-        Assert.True(model.ActiveSelf);
-        var flight = rig.T.Add<Camera>("Flight");
-        flight.Depth = 10;
-        rig.T.Step();
-        Assert.False(model.ActiveSelf);
-        flight.Enabled = false;
-        rig.T.Step();
-        Assert.True(model.ActiveSelf);
     }
 }

@@ -39,4 +39,19 @@ public class SightsTests
         Assert.Equal(rest.LocalPosition.Z, model.Transform.LocalPosition.Z, 0.002f);
         Assert.True(model.Transform.Forward.Y < 0.01f);
     }
+
+    [Fact]
+    public void TheHeldWeaponIsHiddenWhileAnotherCameraDrawsTheFrame()
+    {
+        using var rig = new KitRig();
+        var model = rig.View.GetComponent<KitSights>()!.ViewModel!.Find("Model")!;
+        Assert.True(model.ActiveSelf);
+        var flight = rig.T.Add<Camera>("Flight");
+        flight.Depth = 10;
+        rig.T.Step();
+        Assert.False(model.ActiveSelf);
+        flight.Enabled = false;
+        rig.T.Step();
+        Assert.True(model.ActiveSelf);
+    }
 }
