@@ -19,12 +19,9 @@ public static unsafe class MouseButtonPresses
     private static readonly int[] presses = new int[8];
     private static delegate* unmanaged<nint, int, int, int, void> raylibCallback;
 
-    /// <summary>Presses are counted; otherwise <see cref="Take"/> always says 0.</summary>
-    public static bool IsHooked { get; private set; }
-
     /// <summary>
     /// Puts the counter on raylib's window (after InitWindow, on the window's thread). Says why it cannot
-    /// where the library's symbols cannot be read; nothing changes then.
+    /// where the library's symbols cannot be read; nothing changes then, and <see cref="Take"/> always says 0.
     /// </summary>
     public static string? Hook()
     {
@@ -45,7 +42,6 @@ public static unsafe class MouseButtonPresses
         // Hooked twice, the counter must not call itself.
         if ((nint)previous != (nint)counter) raylibCallback = previous;
         Array.Clear(presses);
-        IsHooked = true;
         return null;
     }
 

@@ -28,7 +28,6 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Finds and bakes the system's fonts; any thread may call it, so it can run while the window opens.</summary>
     public static (FontBake? Regular, FontBake? Bold) BakeFonts() => (
-
         FontAtlas.Bake(FontAtlas.FindSystemFont("DejaVuSans.ttf", anyAsFallback: true)),
         FontAtlas.Bake(FontAtlas.FindSystemFont("DejaVuSans-Bold.ttf", anyAsFallback: false)));
 
