@@ -27,34 +27,27 @@ public class ElfSymbolsTests
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x7f, (byte)'E', (byte)'L', (byte)'F' })]
-    public void AFileThatIsNoLibraryHasNoSymbols(byte[] content)
-    {
-        string file = Path.GetTempFileName();
-        try
-        {
-            File.WriteAllBytes(file, content);
-            Assert.Empty(ElfSymbols.Find(file, ["InitWindow"]));
-        }
-        finally
-        {
-            File.Delete(file);
-        }
-    }
+    public void AFileThatIsNoLibraryHasNoSymbols(byte[] content) => Assert.Empty(FindInFileOf(content));
 
     [Fact]
     public void AHeaderPointingPastTheFileEndHasNoSymbols()
     {
         if (RaylibFile() is not { } file) return;
-        var bytes = File.ReadAllBytes(file)[..4096];
-        string cut = Path.GetTempFileName();
+        Assert.Empty(FindInFileOf(File.ReadAllBytes(file)[..4096]));
+    }
+
+    // The symbols found in a file of these bytes.
+    private static Dictionary<string, ulong> FindInFileOf(byte[] content)
+    {
+        string file = Path.GetTempFileName();
         try
         {
-            File.WriteAllBytes(cut, bytes);
-            Assert.Empty(ElfSymbols.Find(cut, ["InitWindow"]));
+            File.WriteAllBytes(file, content);
+            return ElfSymbols.Find(file, ["InitWindow"]);
         }
         finally
         {
-            File.Delete(cut);
+            File.Delete(file);
         }
     }
 }
