@@ -112,7 +112,8 @@ public static class DesktopHost
             if (!drawn)
             {
                 drawn = true;
-                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                using var process = System.Diagnostics.Process.GetCurrentProcess();
+                var sinceStart = DateTime.Now - process.StartTime;
                 world.Log.Info($"First frame drawn at {sinceStart.TotalMilliseconds:F0} ms");
             }
             world.Audio.SyncOutput();
