@@ -39,6 +39,7 @@ internal static class MapsReader
         var spawn = o.Object("spawn", s => new SpawnPose(s.Vector("position"), s.Float("yaw", 0f)));
         var light = ReadLight(o, null);
         var layout = ReadLayout(o, spawn);
+        var missions = new Dictionary<SelectedLevelType, Level>();
         var campaign = new Level
         {
             levelTitle = title,
@@ -51,11 +52,11 @@ internal static class MapsReader
             requiredWeaponUgrades = o.Object("requiredWeaponUgrades", ReadRequirement, () => new WeaponUpgrades()),
             Layout = layout,
             LevelObject = LevelContent.For(layout, title, light),
+            Missions = missions,
         };
-        var missions = new Dictionary<SelectedLevelType, Level>();
         foreach (var (field, kind) in missionFields)
             if (o.Has(field)) missions[kind] = o.Object(field, m => ReadMission(m, campaign, spawn, light));
-        return missions.Count == 0 ? campaign : CopyWith(campaign, campaign.Layout, campaign.LevelObject, campaign.levelDetails, campaign.requiredZombies, missions);
+        return campaign;
     }
 
     /// <summary>
@@ -66,25 +67,20 @@ internal static class MapsReader
     {
         var light = ReadLight(o, levelLight);
         var layout = ReadLayout(o, spawn);
-        string title = campaign.levelTitle;
-        return CopyWith(campaign, layout, LevelContent.For(layout, title, light), o.Text("levelDetails"),
-            o.Int("requiredZombies", campaign.requiredZombies, min: 1), new Dictionary<SelectedLevelType, Level>());
+        return new Level
+        {
+            levelTitle = campaign.levelTitle,
+            levelDetails = o.Text("levelDetails"),
+            zombieHealthIncrement = campaign.zombieHealthIncrement,
+            gold = campaign.gold,
+            cash = campaign.cash,
+            headshotReward = campaign.headshotReward,
+            requiredZombies = o.Int("requiredZombies", campaign.requiredZombies, min: 1),
+            requiredWeaponUgrades = campaign.requiredWeaponUgrades,
+            Layout = layout,
+            LevelObject = LevelContent.For(layout, campaign.levelTitle, light),
+        };
     }
-
-    private static Level CopyWith(Level level, LevelLayout layout, LevelBuilder? content, string details, int kills, IReadOnlyDictionary<SelectedLevelType, Level> missions) => new()
-    {
-        levelTitle = level.levelTitle,
-        levelDetails = details,
-        zombieHealthIncrement = level.zombieHealthIncrement,
-        gold = level.gold,
-        cash = level.cash,
-        headshotReward = level.headshotReward,
-        requiredZombies = kills,
-        requiredWeaponUgrades = level.requiredWeaponUgrades,
-        Layout = layout,
-        LevelObject = content,
-        Missions = missions,
-    };
 
     private static TownLight? ReadLight(DataObject o, TownLight? fallback) =>
         o.Has("light") ? o.Object("light", l => TownReader.ReadLight(l, TownColors.Empty)) : fallback;
