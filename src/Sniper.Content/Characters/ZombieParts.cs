@@ -12,12 +12,10 @@ namespace Sniper.Content.Characters;
 /// <summary>A zombie: greenish-grey skin in torn clothes, with its brain, health, voice, blow and radar look.</summary>
 internal static class ZombieParts
 {
-    public static SceneObject Build(SceneObject parent, ActorPlacement placement, Transform? target, StartAnimation startAnimation) =>
-        Build(parent, placement, target, startAnimation, ZombieBreed.Common);
-
-    /// <summary>A zombie of <paramref name="breed"/>: its look, its size (the hit zones grow with it) and its groan.</summary>
-    public static SceneObject Build(SceneObject parent, ActorPlacement placement, Transform? target, StartAnimation startAnimation, ZombieBreed breed)
+    /// <summary>A zombie of <paramref name="breed"/> (the common one by default): its look, its size (the hit zones grow with it) and its groan.</summary>
+    public static SceneObject Build(SceneObject parent, ActorPlacement placement, Transform? target, StartAnimation startAnimation, ZombieBreed? breed = null)
     {
+        breed ??= ZombieBreed.Common;
         var (root, rig) = CharacterBuilder.Begin(parent, placement, breed.Look(parent.World.Random), GameManager.ZombieTag);
         root.Transform.LocalScale = new System.Numerics.Vector3(breed.Scale);
         CharacterBuilder.AddHitColliders(rig, HitRouting.ZombieHeadTag, HitRouting.ZombieBodyTag);

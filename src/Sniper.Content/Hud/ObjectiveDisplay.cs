@@ -54,9 +54,6 @@ public sealed class ObjectiveDisplay : Component
     /// <summary>The goal as the level started; null before.</summary>
     public MissionGoal? Goal { get; private set; }
 
-    /// <summary>The card has appeared (it may have faded since).</summary>
-    public bool CardShown => cardShown;
-
     protected override void OnStarted()
     {
         if (Level == null) return;
