@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Sniper.Content;
 using Sniper.Content.Tests.Readers;
 using Sniper.Engine.Hosting;
@@ -8,18 +7,11 @@ namespace Sniper.Content.Tests.Maps;
 
 /// <summary>
 /// Every shipped level of a map in every mission kind played headless from the command line, side by side:
-/// the autoplay bot wins each; with nobody at the trigger each is lost.
+/// the autoplay bot wins each; with nobody at the trigger each is lost. A run ends at its result panel.
 /// </summary>
-public sealed partial class EveryLevelRunTests
+public sealed class EveryLevelRunTests
 {
-    // 80 s of game time: the longest countdown, the slowest zombie's walk and the intro fit in it. A run
-    // ends at its result panel.
-    private const int Frames = 4800;
-
     private static readonly string[] Missions = ["campaign", "trial", "extra", "super"];
-
-    // A few games at once: the other test assemblies run beside these, the window tests among them.
-    private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     [Theory]
     [InlineData(0, true, "won")]
@@ -31,7 +23,7 @@ public sealed partial class EveryLevelRunTests
         int levels = ShippedData.Shipped.Maps.maps[map].mapLevels.Count;
         var plays = Missions.SelectMany(mission => Enumerable.Range(0, levels).Select(level => (mission, level))).ToArray();
         var outcomes = new string[plays.Length];
-        Parallel.For(0, plays.Length, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, i =>
+        Parallel.For(0, plays.Length, new ParallelOptions { MaxDegreeOfParallelism = LevelRun.Lanes }, i =>
         {
             var (mission, level) = plays[i];
             outcomes[i] = $"{mission} level {level}: {Outcome(Run(map, level, mission, autoplay))}";
@@ -42,7 +34,7 @@ public sealed partial class EveryLevelRunTests
 
     private static string Outcome(string[] log)
     {
-        bool won = log.Any(l => CompletionCheck().Match(l) is { Success: true } m && m.Value.Contains("True", StringComparison.Ordinal));
+        bool won = log.Any(LevelRun.IsWon);
         bool lost = log.Contains("LevelFailed()");
         return (won, lost) switch
         {
@@ -59,7 +51,7 @@ public sealed partial class EveryLevelRunTests
         try
         {
             string[] args = ["--data-dir", dir, "--scene", Text(map + 2), "--level", Text(level), "--mission", mission,
-                "--quit-at-result", "--frames", Text(Frames), "--seed", "1", "--headless"];
+                "--quit-at-result", "--frames", Text(LevelRun.Frames), "--seed", "1", "--headless"];
             Assert.Equal(0, HeadlessHost.Run(new SniperGame(), HostOptions.Parse(autoplay ? [.. args, "--autoplay"] : args)));
             return File.ReadAllLines(Path.Combine(dir, "sniper.log"));
         }
@@ -70,7 +62,4 @@ public sealed partial class EveryLevelRunTests
     }
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    [GeneratedRegex("^(True|False) \\| (True|False) \\| (True|False)$")]
-    private static partial Regex CompletionCheck();
 }

@@ -19,7 +19,7 @@ public sealed class HumanBotRunTests
     public void TheFirstDowntownLevelsAreWonWithTheStarterRifleWhateverTheSeed(int level)
     {
         var outcomes = new string[Seeds.Length];
-        Parallel.For(0, Seeds.Length, new ParallelOptions { MaxDegreeOfParallelism = HumanRun.Lanes },
+        Parallel.For(0, Seeds.Length, new ParallelOptions { MaxDegreeOfParallelism = LevelRun.Lanes },
             i => outcomes[i] = $"seed {Seeds[i]}: {HumanRun.Play(0, level, Seeds[i])}");
 
         Assert.All(outcomes, o => Assert.EndsWith(": won", o, StringComparison.Ordinal));
@@ -39,7 +39,7 @@ public sealed class HumanBotRunTests
         string title = ShippedData.Shipped.Maps.maps[map].mapTitle;
         var rows = BalanceTable.Build(ShippedData.Shipped).Rows.Where(r => r.Map == title).ToList();
         var outcomes = new string[rows.Count];
-        Parallel.For(0, rows.Count, new ParallelOptions { MaxDegreeOfParallelism = HumanRun.Lanes },
+        Parallel.For(0, rows.Count, new ParallelOptions { MaxDegreeOfParallelism = LevelRun.Lanes },
             i => outcomes[i] = $"level {rows[i].Level} with {rows[i].Kit}: {HumanRun.Play(map, rows[i].Level, seed: 1, kit: rows[i])}");
 
         Assert.All(outcomes, o => Assert.EndsWith(": won", o, StringComparison.Ordinal));

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Sniper.Content.Autoplay;
 using Sniper.Content.Maps;
 using Sniper.Engine.Hosting;
@@ -13,14 +12,8 @@ namespace Sniper.Content.Tests.Maps;
 /// One campaign level played by the human-limited bot in a world of its own, from a fresh save or with the
 /// sniper rifle kit of a balance row bought first, until the level is won or lost or 80 s of game time pass.
 /// </summary>
-internal static partial class HumanRun
+internal static class HumanRun
 {
-    // 80 s of game time: the longest countdown, the slowest zombie's walk and the intro fit in it.
-    private const int Frames = 4800;
-
-    /// <summary>A few games at once: the other test assemblies run beside these, the window tests among them.</summary>
-    public static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-
     /// <summary>"won", "lost (Level failed: why)" or "neither won nor lost".</summary>
     public static string Play(int map, int level, int seed, float delaySeconds = 0f, BalanceRow? kit = null)
     {
@@ -31,12 +24,12 @@ internal static partial class HumanRun
         if (kit != null) Buy(t, game, kit);
         t.World.LoadScene(scene);
         t.World.Input.AddSource(new HumanPilot(t.World, seed, delaySeconds));
-        for (int frame = 0; frame < Frames; frame += 30)
+        for (int frame = 0; frame < LevelRun.Frames; frame += 30)
         {
             t.Step(30);
             var log = t.Log.Texts.ToList();
             if (log.FirstOrDefault(l => l.StartsWith("Level failed: ", StringComparison.Ordinal)) is { } why) return $"lost ({why})";
-            if (log.Any(l => Completion().IsMatch(l) && l.Contains("True", StringComparison.Ordinal))) return "won";
+            if (log.Any(LevelRun.IsWon)) return "won";
         }
         return "neither won nor lost";
     }
@@ -67,7 +60,4 @@ internal static partial class HumanRun
     }
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    [GeneratedRegex("^(True|False) \\| (True|False) \\| (True|False)$")]
-    private static partial Regex Completion();
 }
