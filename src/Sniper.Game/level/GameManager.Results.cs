@@ -30,11 +30,8 @@ public sealed partial class GameManager
     /// </summary>
     public int RequiredKills => LevelAt(currentLevel)?.requiredZombies ?? int.MaxValue;
 
-    /// <summary>
-    /// The kills that win the level as it started: its required count, or every enemy when there are fewer;
-    /// with no enemy at all the first reported kill wins. The objective card and line show this count.
-    /// </summary>
-    public int KillsToWin => Math.Max(1, Math.Min(RequiredKills, enemiesAtStart));
+    /// <summary>The kills that win the level as it started. The objective card and line show this count.</summary>
+    public int KillsToWin => MissionGoal.KillsFor(RequiredKills, enemiesAtStart);
 
     /// <summary>
     /// One reported kill, whoever reports it. Completes the level when no enemy is left, the kills reach

@@ -11,11 +11,17 @@ namespace Sniper.Game.Level;
 public sealed record MissionGoal(LevelCast Cast, int KillsToWin, SelectedLevelType Kind = SelectedLevelType.Compaign, int Waves = 0)
 {
     /// <summary>The goal of a level as its data describes it, for the screens outside the level.</summary>
-    public static MissionGoal Of(Campaign.Level level, SelectedLevelType kind = SelectedLevelType.Compaign)
+    public static MissionGoal Of(Campaign.Level level)
     {
         var cast = LevelCast.Of(level.Layout);
-        return new(cast, Math.Max(1, Math.Min(level.requiredZombies, cast.Enemies)), kind);
+        return new(cast, KillsFor(level.requiredZombies, cast.Enemies));
     }
+
+    /// <summary>
+    /// The kills that win a level: its required count, or every enemy when there are fewer; with no enemy at
+    /// all the first reported kill wins.
+    /// </summary>
+    public static int KillsFor(int required, int enemies) => Math.Max(1, Math.Min(required, enemies));
 
     private bool OnlyZombies => Cast.Zombies == Cast.Enemies;
 
