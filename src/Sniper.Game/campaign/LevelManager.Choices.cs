@@ -73,7 +73,7 @@ public sealed partial class LevelManager
         row.SetActive(best >= 0);
         var stars = row.Children;
         for (int i = 0; i < stars.Count; i++)
-            if (stars[i].GetComponent<UiImage>() is { } star) star.Color = i < best ? Sniper.Game.Level.GamePlayUI.EarnedStar : Sniper.Game.Level.GamePlayUI.MissedStar;
+            if (stars[i].GetComponent<UiImage>() is { } star) star.Color = Sniper.Game.Level.GamePlayUI.StarColor(i, best);
     }
 
     public void OnLevelSelect(int index)

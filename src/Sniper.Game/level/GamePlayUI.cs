@@ -39,6 +39,9 @@ public sealed class GamePlayUI
     public static readonly Color EarnedStar = Color.White;
     public static readonly Color MissedStar = new(0.16f, 0.17f, 0.2f, 0.85f);
 
+    /// <summary>The colour of a row's star <paramref name="index"/> when <paramref name="earned"/> stars are lit.</summary>
+    public static Color StarColor(int index, int earned) => index < earned ? EarnedStar : MissedStar;
+
     public void ActivateGamePlayCanvas(bool status)
     {
         ShowPanels(gamePlay: status, complete: false, failed: false, paused: false, campaign: false);
@@ -73,7 +76,7 @@ public sealed class GamePlayUI
     /// <summary>Lights as many of each panel's stars as the grade gives and says why.</summary>
     public void SetGrade(PlayGrade grade)
     {
-        for (int i = 0; i < stars.Count; i++) stars[i].Color = i % PlayGrade.MostStars < grade.Stars ? EarnedStar : MissedStar;
+        for (int i = 0; i < stars.Count; i++) stars[i].Color = StarColor(i % PlayGrade.MostStars, grade.Stars);
         Write(gradeText, grade.Summary);
     }
 
