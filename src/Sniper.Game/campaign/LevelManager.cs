@@ -118,12 +118,12 @@ public sealed partial class LevelManager
 
     public void LevelInfo() => ShowLevelText(GetCurrentLevelOfMap());
 
-    /// <summary>Level <paramref name="u"/>'s number, description, goal and rewards.</summary>
+    /// <summary>Level <paramref name="u"/>'s number, and its description, goal and rewards as the chosen kind plays it.</summary>
     private void ShowLevelText(int u)
     {
         if (MapOnScreen is not { mapLevels.Count: > 0 } map || u < 0 || u >= map.mapLevels.Count) return;
         if (levelCounterText != null) levelCounterText.Text = Whole(u + 1) + " / " + Whole(LevelCount);
-        var level = map.mapLevels[u];
+        var level = map.mapLevels[u].For(StoredKind());
         if (levelInfoText != null) levelInfoText.Text = level.levelDetails;
         if (levelGoalText != null) levelGoalText.Text = Sniper.Game.Level.MissionGoal.Of(level).KillOrder();
         if (goldRewardText != null) goldRewardText.Text = Whole(level.gold);

@@ -47,7 +47,14 @@ internal sealed class MenuWorld : IDisposable
             Catalogue.maps.Add(new Map
             {
                 mapTitle = "Map " + m,
-                mapLevels = [.. Enumerable.Range(0, Levels).Select(l => new CampaignLevel { levelDetails = $"Map {m} level {l}", gold = l + 1, cash = 100 * (l + 1) })],
+                mapLevels = [.. Enumerable.Range(0, Levels).Select(l => new CampaignLevel
+                {
+                    levelDetails = $"Map {m} level {l}", gold = l + 1, cash = 100 * (l + 1),
+                    Missions = new Dictionary<SelectedLevelType, CampaignLevel>
+                    {
+                        [SelectedLevelType.ExtraMission] = new() { levelDetails = $"Map {m} level {l} extra", gold = 10 + l, cash = 1000, requiredZombies = 7 },
+                    },
+                })],
             });
         Open();
         Prepare?.Invoke(World);

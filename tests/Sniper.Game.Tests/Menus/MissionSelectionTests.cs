@@ -201,6 +201,26 @@ public sealed class MissionSelectionTests : IDisposable
     }
 
     [Fact]
+    public void ATappedLevelShowsTheTextGoalAndRewardsOfTheChosenKind()
+    {
+        Open(prepare: w =>
+        {
+            w.SetFurthestLevel(0, 3);
+            w.World.Preferences.SetInt("ExtraMissionSceneMap0", 4);
+        });
+        var s = m.Selection;
+        Press(MapButton(0));
+        Press(Kind(s.extraMissionButtonImage));
+        Press(LevelButton(0, 2));
+        var extra = m.Catalogue.maps[0].mapLevels[2].Missions[SelectedLevelType.ExtraMission];
+        Assert.Equal(("Map 0 level 2 extra", MissionGoal.Of(extra).KillOrder(), "12", "1000"),
+            (s.levelInfoText!.Text, s.levelGoalText!.Text, s.goldRewardText!.Text, s.cashRewardText!.Text));
+        Press(Kind(s.compaignButtonImage));
+        Press(LevelButton(0, 2));
+        Assert.Equal(("Map 0 level 2", "3"), (s.levelInfoText.Text, s.goldRewardText.Text));
+    }
+
+    [Fact]
     public void AMapButtonRefreshesTheScreenAndAKindClosedThereFallsBackToTheCampaign()
     {
         Open(prepare: w => w.World.Preferences.SetInt("SuperZombieScene0", 10));
