@@ -68,6 +68,7 @@ public sealed class ObjectiveDisplay : Component
         Write(CardTitle, Level.PlayedLevel?.levelTitle ?? "");
         Write(CardKind, Goal.KindName);
         Write(CardOrders, string.Join("\n", Goal.Orders()));
+        ObjectiveHudBuilder.FitCard(this);
         if (Card != null) Card.Enabled = false;
         Refresh();
     }

@@ -6,8 +6,6 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 /// <summary>Breaks a text into lines: at newlines, and, when wrapping, at the last space that still fits.</summary>
 public static class TextLayout
 {
-    public const float LineSpacing = 1.15f;
-
     public static void Lines(string text, float size, float? wrapWidth, IGlyphSource glyphs, List<TextLine> lines)
     {
         lines.Clear();

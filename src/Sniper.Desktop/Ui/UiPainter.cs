@@ -61,7 +61,7 @@ public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache te
         float size = text.FontSize * item.Unit.Y;
         var rect = item.Rect;
         TextLayout.Lines(text.Text, size, text.Wrap ? rect.Width : null, font, lines);
-        float lineHeight = size * TextLayout.LineSpacing;
+        float lineHeight = size * UiText.LineSpacing;
         var place = text.Alignment.Fraction();
         float top = rect.Y + (rect.Height - lines.Count * lineHeight) * place.Y + (lineHeight - size) / 2;
 
@@ -86,7 +86,7 @@ public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache te
     /// <param name="outline">How far the outline reaches around the glyphs, in canvas pixels; 0 draws the glyphs themselves.</param>
     private void Lines(string s, FontAtlas font, float size, Rect rect, float top, float outline, float placeX, RColor color)
     {
-        float lineHeight = size * TextLayout.LineSpacing;
+        float lineHeight = size * UiText.LineSpacing;
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];

@@ -8,6 +8,9 @@ namespace Sniper.Engine.UI;
 /// </summary>
 public sealed class UiText : UiGraphic
 {
+    /// <summary>The distance from one line to the next, as a share of the font size.</summary>
+    public const float LineSpacing = 1.15f;
+
     public string Text { get; set; } = "";
     public float FontSize { get; set; } = 24f;
     public Alignment Alignment { get; set; } = Alignment.Center;

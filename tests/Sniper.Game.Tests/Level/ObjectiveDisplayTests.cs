@@ -1,6 +1,7 @@
 using Sniper.Content.Hud;
 using Sniper.Engine.Input;
 using Sniper.Engine.Testing;
+using Sniper.Engine.UI;
 using Sniper.Game.Campaign;
 
 namespace Sniper.Game.Tests.Level;
@@ -25,6 +26,24 @@ public class ObjectiveDisplayTests
         Assert.True(objective.Card.IsShown);
         level.T.StepSeconds(1.1f);
         Assert.False(objective.Card.IsShown);
+    }
+
+    [Theory]
+    [InlineData(2, 2)] // a kill order and the civilians to keep
+    [InlineData(0, 1)] // the kill order alone
+    public void TheCardEndsUnderItsLastLineOfOrders(int humans, int lines)
+    {
+        using var level = new LevelScene { Zombies = 5, Humans = humans, RequiredKills = 3 }.Start();
+        var objective = level.Hud.Objective;
+        level.T.Press(InputAction.Skip);
+        var card = objective.CardTitle!.SceneObject.Parent!.GetComponent<UiRect>()!.ScreenRect;
+        var title = objective.CardTitle.SceneObject.GetComponent<UiRect>()!.ScreenRect;
+        var orders = objective.CardOrders!.SceneObject.GetComponent<UiRect>()!.ScreenRect;
+        float textBottom = orders.Y + lines * objective.CardOrders.FontSize * UiText.LineSpacing;
+
+        Assert.Equal(lines, objective.CardOrders.Text.Split('\n').Length);
+        Assert.InRange(title.Y - card.Y, 0f, 16f); // no empty kind line over the title on the campaign
+        Assert.InRange(card.Y + card.Height - textBottom, 8f, 24f);
     }
 
     [Fact]
