@@ -150,8 +150,8 @@ public sealed class Preferences
 
     private void Read(string path)
     {
-        if (PreferencesFile.RemoveStaleTemporary(path))
-            log.Info($"Removed {path}{PreferencesFile.TemporarySuffix}, left by a write that was cut short");
+        if (AtomicFile.RemoveStaleTemporary(path))
+            log.Info($"Removed {path}{AtomicFile.TemporarySuffix}, left by a write that was cut short");
         if (!Path.Exists(path)) return;
         try
         {

@@ -10,8 +10,6 @@ internal static class PreferencesFile
     /// <summary>Far more than any real save holds; a larger file is refused without being read.</summary>
     public const long MaxBytes = 16L * 1024 * 1024;
 
-    public const string TemporarySuffix = ".tmp";
-
     /// <summary>The file's bytes.</summary>
     /// <exception cref="InvalidDataException">Not a regular file, or larger than <see cref="MaxBytes"/>.</exception>
     public static byte[] Read(string path)
@@ -33,37 +31,12 @@ internal static class PreferencesFile
     private static InvalidDataException TooLarge(long bytes) =>
         new(string.Create(CultureInfo.InvariantCulture, $"it holds {bytes} bytes or more, above the {MaxBytes} a preferences file may hold"));
 
-    /// <summary>
-    /// Writes the file's text to the temporary file, flushes it to disk, renames it over the file and
-    /// flushes the folder, so a crash or a power cut leaves the old file or the new one. A failed write
-    /// leaves no temporary file behind.
-    /// </summary>
-    public static void Write(string path, JsonObject root)
+    /// <summary>Writes the file's text whole (<see cref="AtomicFile"/>): a crash or a power cut leaves the old file or the new one.</summary>
+    public static void Write(string path, JsonObject root) => AtomicFile.Write(path, stream =>
     {
-        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        if (Directory.Exists(path)) throw new IOException($"{Path.GetFileName(path)} is a folder, not a file");
-        string temp = path + TemporarySuffix;
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    root.WriteTo(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-        NativeFile.FlushFolder(folder);
-    }
-
-    /// <summary>Removes the temporary file a write cut short left behind; true when there was one.</summary>
-    public static bool RemoveStaleTemporary(string path) => File.Exists(path + TemporarySuffix) && TryDelete(path + TemporarySuffix);
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        root.WriteTo(writer);
+    });
 
     /// <summary>
     /// Moves a damaged file (or whatever stands in its place) to "NAME.unreadable-YYYYMMDDHHMMSS", with -2,
@@ -93,18 +66,5 @@ internal static class PreferencesFile
             }
         }
         return null;
-    }
-
-    private static bool TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using Sniper.Engine.Diagnostics;
+using Sniper.Engine.Storage;
 using Sniper.Engine.UI;
 using StbImageSharp;
 
@@ -100,22 +101,14 @@ public sealed class Utils(string dataFolder, Log log)
     public bool WriteFile(string path, byte[] bytes)
     {
         if (!HasFolder) return false;
-        string temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, stream => stream.Write(bytes));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"{MoreAppsPage.LogPrefix}Cannot write {Path.GetFileName(path)}: {e.Message}");
-            TryDelete(temp);
             return false;
         }
     }
