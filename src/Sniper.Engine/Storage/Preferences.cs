@@ -35,6 +35,9 @@ public sealed class Preferences
     public string? FilePath { get; }
     public bool IsDirty { get; private set; }
 
+    /// <summary>Goes up with every change, so a reader can keep what it made of the values until the next one.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Set by the world that owns the store: every read and write checks it runs on that world's frame thread.</summary>
     internal Timing.FrameThread? FrameThread { get; set; }
 
@@ -57,7 +60,7 @@ public sealed class Preferences
     public void DeleteAll()
     {
         CheckThread();
-        if (ints.Count + floats.Count + strings.Count > 0) IsDirty = true;
+        if (ints.Count + floats.Count + strings.Count > 0) Changed();
         ints.Clear();
         floats.Clear();
         strings.Clear();
@@ -129,7 +132,13 @@ public sealed class Preferences
         if (table != (object)strings) strings.Remove(key);
         if (table.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value)) return;
         table[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         IsDirty = true;
+        Version++;
     }
 
     private JsonObject ToJson()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Sniper.Engine;
 using Sniper.Engine.Audio;
 using Sniper.Engine.Storage;
@@ -44,7 +45,20 @@ public sealed record PlayerSettings
     /// <summary>Off by default: windows side by side (and test runs on one display) take the focus from one another.</summary>
     public bool PauseOnFocusLoss { get; init; }
 
+    // Each store's settings as last read, kept until it changes: the window reads them every frame.
+    private sealed record Read(int Version, PlayerSettings Settings);
+    private static readonly ConditionalWeakTable<Preferences, Read> lastRead = [];
+
+    /// <summary>The settings the preferences hold now; read again only after a change to the store.</summary>
     public static PlayerSettings Load(Preferences p)
+    {
+        if (lastRead.TryGetValue(p, out var read) && read.Version == p.Version) return read.Settings;
+        var settings = ReadFrom(p);
+        lastRead.AddOrUpdate(p, new Read(p.Version, settings));
+        return settings;
+    }
+
+    private static PlayerSettings ReadFrom(Preferences p)
     {
         var d = new PlayerSettings();
         return new PlayerSettings

@@ -242,4 +242,17 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((true, true, 0.25f), (kept.InvertY, kept.HoldToZoom, kept.MusicVolume));
         Assert.Equal("ON", m.Parts.Popups.SceneObject.Find("OptionsPanel/Card/SettingsTab/InvertY/Button/Label")!.GetComponent<UiText>()!.Text);
     }
+
+    [Fact]
+    public void TheSettingsReadEachFrameFollowEveryChangeToTheStore()
+    {
+        Open();
+        var store = m.World.Preferences;
+        var first = PlayerSettings.Load(store);
+        Assert.Same(first, PlayerSettings.Load(store));
+        store.SetFloat(PlayerSettings.KeyPrefix + nameof(PlayerSettings.MasterVolume), 0.5f);
+        Assert.Equal(0.5f, PlayerSettings.Load(store).MasterVolume);
+        store.DeleteAll();
+        Assert.Equal(new PlayerSettings(), PlayerSettings.Load(store));
+    }
 }
