@@ -17,12 +17,13 @@ public class ObjectiveWindowTests
         Assert.True(exit == 0, $"exit code {exit}\n{run.Output}\n{run.LogText}");
         var card = Screenshot.Load(run.PathOf("card.png"));
         var after = Screenshot.Load(run.PathOf("after.png"));
-        // A strip inside the card's left edge, clear of its centred texts: the card's dark glass dims the view there.
+        // A strip inside the card's left edge (the card fits its two lines of orders), clear of its centred texts:
+        // the card's dark glass dims the view there.
         double withCard = Brightness(card), without = Brightness(after);
         Assert.True(withCard < 0.6 * without, $"brightness inside the card: {withCard:0} with it, {without:0} after it");
         // Its title, white on the glass, stands in the middle of the card's top.
         int white = 0;
-        for (int y = 140; y < 186; y++)
+        for (int y = 122; y < 168; y++)
             for (int x = 520; x < 760; x++)
                 if (card[x, y] is { R: > 220, G: > 220, B: > 220 }) white++;
         Assert.True(white > 300, $"{white} white pixels where the card's title stands");
@@ -32,7 +33,7 @@ public class ObjectiveWindowTests
     {
         double sum = 0;
         int n = 0;
-        for (int y = 150; y < 310; y++)
+        for (int y = 130; y < 215; y++)
             for (int x = 326; x < 352; x++, n++)
                 sum += shot[x, y].R + shot[x, y].G + shot[x, y].B;
         return sum / n;
