@@ -22,9 +22,11 @@ public static class DesktopHost
     public static int Run(IGame game, HostOptions options, DesktopScreenCapture? screen = null)
     {
         // The window opens first and the title is drawn as soon as it is built: the start's checks (options,
-        // data, the input script) and the fonts are made on the thread pool meanwhile. The checks' errors still
-        // say more than a missing display, and without a display nothing is written. The display's probe
-        // connection is held until the window has its own.
+        // data, the input script), the fonts and then the world with its title are made on the thread pool
+        // meanwhile, and the title's renderer is made while the world is still being built. The checks' errors
+        // still say more than a missing display, and without a display nothing is written. The display's
+        // probe connection is held until the window has its own.
+        ComposeTable.SkipUnlessNamed();
         using var probe = DisplayProbe.Connect();
         var checks = Task.Run(() => StartChecks.Of(game, options));
         var fonts = Task.Run(UiRenderer.BakeFonts);
@@ -34,32 +36,22 @@ public static class DesktopHost
             throw new NoWindowException(reason);
         }
         bool open = false;
+        FrameRenderer? frame = null;
         try
         {
-            using var session = HostSession.Start(game, options, checks, meanwhile: (log, preferences) =>
+            using var session = HostSession.Start(game, options, checks, window: (log, preferences) =>
             {
                 int samples = Multisampling.Choose(options, preferences);
-                Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Multisampling.Flags(samples) | (options.Bench ? 0 : ConfigFlags.VSyncHint));
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-                Raylib.InitWindow(Width, Height, game.Title);
-                open = true;
-                // Any further raylib call would crash without a window and its context.
-                if (!Raylib.IsWindowReady()) throw new NoWindowException("the window could not be created");
-                probe.Dispose();
-                Raylib.SetExitKey(KeyboardKey.Null);
-                // Vsync paces the draws where the display has it; the target rate paces them where it does not (Xvfb).
-                // --bench leaves the draws unpaced, so its figures are what a frame costs.
-                int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-                Raylib.SetTargetFPS(options.Bench ? 0 : refresh > 0 ? refresh : 60);
-                log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
-                Multisampling.NoteRenderer(log, samples);
-                log.Info(MouseButtonPresses.Hook() is { } why
-                    ? $"Window: mouse buttons read once per draw ({why}); a click within one draw may be lost"
-                    : "Window: mouse button presses counted as they arrive");
+                return () =>
+                {
+                    open = true;
+                    OpenWindow(game.Title, options, samples, probe, log);
+                    frame = new FrameRenderer(fonts.Result, options.Captures, screen, options.BenchBare);
+                };
             });
             var world = session.World;
             var stats = new FrameStats();
-            using var frame = new FrameRenderer(fonts.Result, options.Captures, screen, options.BenchBare);
+            // The sound device opens on the first sync, after the first frame (RaylibAudioOutput).
             using var audio = new RaylibAudioOutput();
             world.Audio.AttachOutput(audio);
             var window = new RaylibInput(world.Input);
@@ -67,7 +59,7 @@ public static class DesktopHost
             world.Input.AddSource(latch);
             try
             {
-                session.Run(() => Loop(session, window, latch, frame, stats, ScreenSaver.FromPath(), new DesktopSettings()));
+                session.Run(() => Loop(session, window, latch, frame!, stats, ScreenSaver.FromPath(), new DesktopSettings()));
             }
             finally
             {
@@ -78,9 +70,31 @@ public static class DesktopHost
         }
         finally
         {
+            frame?.Dispose();
             if (open) Raylib.CloseWindow();
         }
         return HostEntry.Done;
+    }
+
+    /// <exception cref="NoWindowException">The window came up without its OpenGL context.</exception>
+    private static void OpenWindow(string title, HostOptions options, int samples, DisplayProbe probe, Log log)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Multisampling.Flags(samples) | (options.Bench ? 0 : ConfigFlags.VSyncHint));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, title);
+        // Any further raylib call would crash without a window and its context.
+        if (!Raylib.IsWindowReady()) throw new NoWindowException("the window could not be created");
+        probe.Dispose();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Vsync paces the draws where the display has it; the target rate paces them where it does not (Xvfb).
+        // --bench leaves the draws unpaced, so its figures are what a frame costs.
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(options.Bench ? 0 : refresh > 0 ? refresh : 60);
+        log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
+        Multisampling.NoteRenderer(log, samples);
+        log.Info(MouseButtonPresses.Hook() is { } why
+            ? $"Window: mouse buttons read once per draw ({why}); a click within one draw may be lost"
+            : "Window: mouse button presses counted as they arrive");
     }
 
     /// <summary>

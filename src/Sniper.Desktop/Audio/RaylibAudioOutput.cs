@@ -6,7 +6,9 @@ namespace Sniper.Desktop.Audio;
 /// <summary>
 /// The sound card through raylib. Each clip is loaded once; each voice plays on its own alias of the
 /// clip's sound, so one-shots of the same clip overlap. A voice whose clip is still being made starts
-/// when it is made. Without a device it does nothing and the world plays silently.
+/// when it is made. The device opens on the first sync, which the window makes after its first frame is
+/// drawn, so the title does not wait for the sound system. Without a device it does nothing and the world
+/// plays silently.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -15,17 +17,19 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly HashSet<long> present = [];
     private readonly List<long> gone = [];
 
-    public RaylibAudioOutput()
-    {
-        Raylib.InitAudioDevice();
-        IsAvailable = Raylib.IsAudioDeviceReady();
-    }
+    private bool? opened;
 
-    public bool IsAvailable { get; }
+    /// <summary>True until the device is found missing on the first sync.</summary>
+    public bool IsAvailable => opened ?? true;
 
     public void Sync(IReadOnlyList<Voice> voices)
     {
-        if (!IsAvailable) return;
+        if (opened == null)
+        {
+            Raylib.InitAudioDevice();
+            opened = Raylib.IsAudioDeviceReady();
+        }
+        if (opened == false) return;
         present.Clear();
         foreach (var voice in voices)
         {
@@ -73,7 +77,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (!IsAvailable) return;
+        if (opened != true) return;
         foreach (var (alias, _) in playing.Values) Release(alias);
         foreach (var sound in clips.Values) Raylib.UnloadSound(sound);
         playing.Clear();

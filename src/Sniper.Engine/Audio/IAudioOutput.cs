@@ -8,7 +8,7 @@ namespace Sniper.Engine.Audio;
 /// </summary>
 public interface IAudioOutput
 {
-    /// <summary>False when there is no device; the world then plays silently.</summary>
+    /// <summary>False when there is no device; the world then plays silently. A device that opens on its first sync is taken to be there until then.</summary>
     bool IsAvailable { get; }
 
     void Sync(IReadOnlyList<Voice> voices);

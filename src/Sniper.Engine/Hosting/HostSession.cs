@@ -34,11 +34,14 @@ public sealed class HostSession : IDisposable
 
     /// <summary>
     /// A start whose checks run elsewhere (on the thread pool) while a host opens its window: the data folder,
-    /// the log and the preferences are opened at once and handed to <paramref name="meanwhile"/>; then the
-    /// checks are awaited (what they throw ends the start), and the world is made, booted and given its first scene.
+    /// the log and the preferences are opened at once and handed to <paramref name="window"/>, which reads what
+    /// it needs of them and returns the work that opens the window. That work runs on this thread while the
+    /// checks are awaited and the world is made, booted and given its first scene on the thread pool; then
+    /// this thread becomes the world's frame thread. The checks' and the build's errors end the start before
+    /// the window's, since they say more. Without <paramref name="window"/> the world is built on this thread.
     /// </summary>
     public static HostSession Start(IGame game, HostOptions options, Task<StartChecks> checks, bool development = false,
-        Action<Log, Preferences>? meanwhile = null)
+        Func<Log, Preferences, Action>? window = null)
     {
         string folder = Hosting.DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(folder);
@@ -47,13 +50,9 @@ public sealed class HostSession : IDisposable
         try
         {
             var prefs = new Preferences(log, Path.Combine(folder, Hosting.DataFolder.PreferencesFileName));
-            meanwhile?.Invoke(log, prefs);
-            var (scenes, first, script) = checks.GetAwaiter().GetResult();
-            var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Preferences = prefs, Scenes = scenes });
-            log.Info($"{game.Title}: data folder {folder}, seed {options.Seed}");
-            if (script != null) world.Input.AddSource(script);
-            game.Boot(world, options);
-            world.LoadScene(first);
+            var opening = window?.Invoke(log, prefs);
+            World Build() => BuildWorld(game, options, checks.GetAwaiter().GetResult(), log, prefs, folder);
+            var world = opening == null ? Build() : BuildWhile(opening, Task.Run(Build));
             var recorder = options.RecordFile is { } record
                 ? InputRecorder.ToFile(world.Input, record, $"{game.Title}, recorded with: {string.Join(' ', options.Arguments)}")
                 : null;
@@ -67,6 +66,33 @@ public sealed class HostSession : IDisposable
             log.Dispose();
             throw;
         }
+    }
+
+    private static World BuildWorld(IGame game, HostOptions options, StartChecks checks, Log log, Preferences prefs, string folder)
+    {
+        var (scenes, first, script) = checks;
+        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Preferences = prefs, Scenes = scenes });
+        log.Info($"{game.Title}: data folder {folder}, seed {options.Seed}");
+        if (script != null) world.Input.AddSource(script);
+        game.Boot(world, options);
+        world.LoadScene(first);
+        return world;
+    }
+
+    /// <summary>Runs <paramref name="opening"/> here while <paramref name="built"/> makes the world, then takes the world to this thread.</summary>
+    private static World BuildWhile(Action opening, Task<World> built)
+    {
+        Exception? windowFailed = null;
+        try { opening(); }
+        catch (Exception e) { windowFailed = e; }
+        var world = built.GetAwaiter().GetResult();
+        world.FrameThread.MoveHere();
+        if (windowFailed != null)
+        {
+            world.Dispose();
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(windowFailed);
+        }
+        return world;
     }
 
     /// <summary>True once the run has done its frames or the game asked to quit.</summary>

@@ -6,7 +6,7 @@ namespace Sniper.Desktop.Tests.Window;
 public class LoadingWindowTests
 {
     [WindowFact]
-    public void TheWindowOpensBeforeTheTitleIsBuiltAndItsFirstFrameLogsItsTime()
+    public void TheTitleIsBuiltWhileTheWindowOpensAndItsFirstFrameLogsItsTime()
     {
         using var run = new DesktopRun([]);
         int exit = run.Run("--frames", "3");
@@ -15,7 +15,7 @@ public class LoadingWindowTests
         var lines = run.LogText.Split('\n');
         int Line(string start) => Array.FindIndex(lines, l => l.StartsWith(start, StringComparison.Ordinal));
         int window = Line("Window: OpenGL renderer"), title = Line("Scene 0 (Title) built in "), drawn = Line("First frame drawn at ");
-        Assert.True(window >= 0 && window < title && title < drawn, run.LogText);
+        Assert.True(window >= 0 && title >= 0 && window < drawn && title < drawn, run.LogText);
         Assert.Matches(@"^First frame drawn at \d+ ms$", lines[drawn]);
     }
 
