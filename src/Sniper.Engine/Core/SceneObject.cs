@@ -52,7 +52,7 @@ public sealed class SceneObject
         if (Parent != null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         Parent = parent;
-        Transform.Invalidate();
+        Transform.SetParent(parent?.Transform);
         if (parent != null)
         {
             parent.children.Add(this);
@@ -178,7 +178,11 @@ public sealed class SceneObject
     internal int TriggerStayListeners { get; private set; }
 
     /// <summary>Physics' record of this object while it carries colliders or is above one.</summary>
-    internal Physics.TrackedTransform? Tracked { get; set; }
+    internal Physics.TrackedTransform? Tracked
+    {
+        get => Transform.Tracked;
+        set => Transform.Tracked = value;
+    }
 
     /// <summary>Adds a component without running its hooks: <see cref="AddComponent{T}"/> activates it next, the copier the whole copy at the end.</summary>
     internal void AttachComponent(Component component)

@@ -7,8 +7,12 @@ namespace Sniper.Engine.Core;
 public sealed class Transform
 {
     private readonly SceneObject owner;
+    private Transform? parent; // kept by SceneObject.SetParent, so walks up need not go through the objects
 
     internal Transform(SceneObject owner) => this.owner = owner;
+
+    /// <summary>Physics' record of this transform while it carries colliders or is above one (kept here, not on the object, for <see cref="Invalidate"/>).</summary>
+    internal Physics.TrackedTransform? Tracked;
 
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
@@ -17,12 +21,14 @@ public sealed class Transform
     // The world pose, worked out on first read after a write here or above. A dirty transform's whole
     // subtree is dirty, so a clean transform's parent is clean. Each transform lists its children that
     // turned clean since its last write, so marking visits only those (children that nothing reads, such
-    // as the parts of a figure no one draws, are not visited at all).
+    // as the parts of a figure no one draws, are not visited at all). The list is a plain array with a
+    // count, as marking runs for every moving figure every frame.
     private bool dirty = true;
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 lossyScale;
-    private List<Transform>? cleanChildren;
+    private Transform?[] cleanChildren = [];
+    private int cleanCount;
     private Transform? listedIn; // the parent whose clean list holds this transform
     private Matrix4x4 inverseWorld;
     private bool inverseKnown;
@@ -76,22 +82,37 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
-        owner.Tracked?.Moved();
-        if (cleanChildren == null) return;
-        for (int i = 0; i < cleanChildren.Count; i++)
+        Tracked?.Moved();
+        int count = cleanCount;
+        if (count == 0) return;
+        cleanCount = 0;
+        var children = cleanChildren;
+        for (int i = 0; i < count; i++)
         {
-            var child = cleanChildren[i];
+            var child = children[i]!;
+            children[i] = null;
             if (child.listedIn != this) continue; // re-parented since, or listed twice
             child.listedIn = null;
             child.Invalidate();
         }
-        cleanChildren.Clear();
+    }
+
+    internal void SetParent(Transform? value)
+    {
+        parent = value;
+        Invalidate();
+    }
+
+    private void ListClean(Transform child)
+    {
+        if (cleanCount == cleanChildren.Length) Array.Resize(ref cleanChildren, Math.Max(2, cleanCount * 2));
+        cleanChildren[cleanCount++] = child;
     }
 
     private void Refresh()
     {
         if (!dirty) return;
-        if (Parent is { } p)
+        if (parent is { } p)
         {
             p.Refresh();
             worldMatrix = LocalMatrix * p.worldMatrix;
@@ -99,7 +120,7 @@ public sealed class Transform
             lossyScale = p.lossyScale * localScale;
             if (listedIn != p)
             {
-                (p.cleanChildren ??= []).Add(this);
+                p.ListClean(this);
                 listedIn = p;
             }
         }
@@ -127,7 +148,7 @@ public sealed class Transform
     }
 
     public SceneObject SceneObject => owner;
-    public Transform? Parent => owner.Parent?.Transform;
+    public Transform? Parent => parent;
 
     /// <summary>Scale, then rotation, then translation (built directly rather than as three matrices multiplied).</summary>
     public Matrix4x4 LocalMatrix

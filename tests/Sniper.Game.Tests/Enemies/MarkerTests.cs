@@ -33,6 +33,65 @@ public class MarkerTests
     }
 
     [Fact]
+    public void ADisabledMarkerHoldsItsCountAndTheLookEndsOnlyAfterItsFramesEnabled()
+    {
+        using var s = new EnemyScene();
+        var shader = s.Zombie(Vector3.Zero, s.Civilian(new Vector3(30f, 0f, 0f))).GetComponent<ChangeZombieShader>()!;
+        s.T.Step();
+        shader.SetSeeThrough();
+        s.T.Step(400);
+        shader.Enabled = false;
+        s.T.Step(1000);
+        float held = shader.timer;
+        shader.Enabled = true;
+        s.T.Step(399);
+        Assert.True(AllSeeThrough(shader));
+        Assert.True(held > 3.9f && held < 4.1f, $"timer {held}");
+        s.T.Step();
+        Assert.False(shader.isSetSeeThrough);
+        Assert.DoesNotContain(shader.bodyMeshRenderer, r => r.SeeThrough);
+
+        shader.SetSeeThrough(); // the look comes back for a second radar
+        s.T.Step(800);
+        Assert.False(shader.isSetSeeThrough);
+    }
+
+    [Fact]
+    public void AHealthBoardTurnsToItsCameraOnlyWhileItIsEnabledAndActive()
+    {
+        using var s = new EnemyScene();
+        var eye = s.T.Create("Eye");
+        eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        var board = s.T.Add<CanvasLookAt>("Board");
+        board.camera = eye;
+        bool Faces() => Vector3.Dot(board.Transform.Forward, Vector3.Normalize(eye.Transform.Position - board.Transform.Position)) > 0.999f;
+        void MoveEye(float x)
+        {
+            eye.Transform.Position = new Vector3(x, 0f, -10f);
+            s.T.Step();
+        }
+
+        s.T.Step();
+        Assert.True(Faces());
+        board.Enabled = false;
+        MoveEye(3f);
+        Assert.False(Faces());
+        board.Enabled = true;
+        MoveEye(3f);
+        Assert.True(Faces());
+        board.SceneObject.SetActive(false);
+        MoveEye(-3f);
+        Assert.False(Faces());
+        board.SceneObject.SetActive(true);
+        MoveEye(-3f);
+        Assert.True(Faces());
+        s.T.World.Destroy(board.SceneObject);
+        MoveEye(0f);
+        Assert.Equal(s.T.World.FindAll<CanvasLookAt>().Count, s.T.World.FindFirst<CanvasLookAtBatch>()!.Count); // the destroyed board left
+    }
+
+    [Fact]
     public void ACiviliansMarkerShowsWhileALivingZombieIsWithinFiveMetres()
     {
         using var s = new EnemyScene();
