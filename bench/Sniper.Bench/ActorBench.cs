@@ -26,7 +26,7 @@ public static class ActorBench
                 continue;
             }
             string where = $"{found.Map.mapTitle} level {found.LevelIndex + 1}";
-            Console.WriteLine($"actors {kind} ({where}): {LevelRun.Measure(new SniperGame(), found.MapIndex, found.LevelIndex)}");
+            Console.WriteLine($"actors {kind} ({where}): {LevelRun.Warm(() => LevelRun.Measure(new SniperGame(), found.MapIndex, found.LevelIndex))}");
         }
     }
 }

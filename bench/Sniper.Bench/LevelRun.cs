@@ -11,11 +11,27 @@ namespace Sniper.Bench;
 /// <summary>
 /// Plays one level headless, the intro skipped, and measures each frame after a warm-up: its time on the
 /// thread's CPU clock where there is one (a loaded machine's waits left out) and the bytes it allocated.
+/// The benches measure each run <see cref="Warm"/>, after the same run played once.
 /// </summary>
 public static class LevelRun
 {
     public const int WarmUpFrames = 120;
     public static readonly int MeasuredFrames = int.TryParse(Environment.GetEnvironmentVariable("ZOMBIE_BENCH_FRAMES"), out int n) ? n : 600;
+
+    /// <summary>
+    /// Plays the run <paramref name="measure"/> makes twice and gives the second one's figures. The JIT replaces a
+    /// method with an optimised compile only after it has run a while, on a thread of its own, so a first run in
+    /// the process measures code still being replaced (a first, small crowd measured slower than a larger one).
+    /// The garbage of the first run is collected before the second starts.
+    /// </summary>
+    public static string Warm(Func<string> measure)
+    {
+        measure();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return measure();
+    }
 
     /// <summary>Opens level <paramref name="level"/> of map <paramref name="map"/> of <paramref name="game"/> (its data already shaped for the run) and measures it.</summary>
     public static string Measure(SniperGame game, int map, int level)

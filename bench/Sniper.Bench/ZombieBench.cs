@@ -16,7 +16,7 @@ public static class ZombieBench
 
     public static void Run(IEnumerable<int> counts)
     {
-        foreach (int count in counts) Console.WriteLine($"zombies {count}: {Measure(count)}");
+        foreach (int count in counts) Console.WriteLine($"zombies {count}: {LevelRun.Warm(() => Measure(count))}");
     }
 
     public static string Measure(int count)
