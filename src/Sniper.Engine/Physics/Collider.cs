@@ -49,11 +49,10 @@ public abstract class Collider : Component
 
     protected internal sealed override void OnDisabled() => World.Physics.Remove(this);
 
-    internal WorldShape ComputeShape()
-    {
-        var t = Transform;
-        return ShapeIn(t.WorldMatrix, t.Rotation, t.LossyScale);
-    }
+    internal WorldShape ComputeShape() => ShapeAt(Transform);
+
+    /// <summary>The shape where <paramref name="t"/>, this collider's own transform, puts it now.</summary>
+    internal WorldShape ShapeAt(Transform t) => ShapeIn(t.WorldMatrix, t.Rotation, t.LossyScale);
 
     /// <summary>The shape for an object with this world matrix, rotation and scale.</summary>
     private protected abstract WorldShape ShapeIn(Matrix4x4 world, Quaternion rotation, Vector3 scale);

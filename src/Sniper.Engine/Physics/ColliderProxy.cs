@@ -1,9 +1,14 @@
+using Sniper.Engine.Core;
+
 namespace Sniper.Engine.Physics;
 
 /// <summary>The world's record of one enabled collider: its shape where it was last seen, its tree leaf and its body.</summary>
 internal sealed class ColliderProxy(Collider collider, int id)
 {
     public readonly Collider Collider = collider;
+
+    /// <summary>The collider's transform, kept so that a refresh goes to it straight.</summary>
+    public readonly Transform Transform = collider.Transform;
 
     /// <summary>Unique for the life of the world, so that a pair key never points at a later collider.</summary>
     public readonly int Id = id;

@@ -13,6 +13,8 @@ public sealed partial class PhysicsWorld
     private const int PushIterations = 4;
 
     private readonly List<BodyEntry> driven = [];
+    private bool anyBodyMoved; // some entry's Moved is set
+    private bool aboveKnown; // every entry's Above holds
 
     internal void Step(float seconds)
     {
@@ -64,7 +66,7 @@ public sealed partial class PhysicsWorld
             if (body.Velocity != Vector3.Zero)
             {
                 t.Position += body.Velocity * dt;
-                entry.Moved = true;
+                MarkMoved(entry);
             }
             if (body.FreezeRotation) continue;
             var spin = body.AngularVelocity;
@@ -75,7 +77,7 @@ public sealed partial class PhysicsWorld
             if (angle > 1e-9f)
             {
                 t.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(body.AngularVelocity), angle) * t.Rotation);
-                entry.Moved = true;
+                MarkMoved(entry);
             }
         }
     }
@@ -83,16 +85,29 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Brings the colliders of the bodies this step moved up to date, and those of bodies below them.
     /// PERF: this spares a look at every transform; the next look sees these poses as moved and refreshes them once more.
+    /// The body above each body is kept until bodies come or go or objects are re-parented.
     /// </summary>
     private void RefreshMovedBodies()
     {
+        if (!anyBodyMoved) return;
+        anyBodyMoved = false;
+        if (!aboveKnown)
+        {
+            foreach (var entry in bodies) entry.Above = entry.Body.SceneObject.Parent is { } parent ? FindBody(parent) : null;
+            aboveKnown = true;
+        }
         foreach (var entry in bodies)
             if (entry.Moved || MovedAbove(entry)) Refresh(entry);
         foreach (var entry in bodies) entry.Moved = false;
     }
 
-    private bool MovedAbove(BodyEntry entry) =>
-        entry.Body.SceneObject.Parent is { } parent && FindBody(parent) is { } above && (above.Moved || MovedAbove(above));
+    private void MarkMoved(BodyEntry entry)
+    {
+        entry.Moved = true;
+        anyBodyMoved = true;
+    }
+
+    private static bool MovedAbove(BodyEntry entry) => entry.Above is { } above && (above.Moved || MovedAbove(above));
 
     // Infinite drag gives 0, which holds the body still.
     private static float Damping(float drag, float dt) => 1f / (1f + MathF.Max(0f, drag) * dt);
@@ -144,12 +159,12 @@ public sealed partial class PhysicsWorld
         var n = contact.Normal;
 
         body.Transform.Position += n * (contact.Depth * inverseMass / total);
-        entry.Moved = true;
+        MarkMoved(entry);
         Refresh(entry);
         if (otherEntry != null)
         {
             otherEntry.Body.Transform.Position -= n * (contact.Depth * otherInverseMass / total);
-            otherEntry.Moved = true;
+            MarkMoved(otherEntry);
             Refresh(otherEntry);
         }
 

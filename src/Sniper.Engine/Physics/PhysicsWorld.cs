@@ -113,6 +113,7 @@ public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
     private void Retrack()
     {
         moved.Clear();
+        aboveKnown = false;
         tracker.Clear();
         foreach (var proxy in proxies)
         {
@@ -124,7 +125,7 @@ public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
 
     private void Refresh(ColliderProxy proxy)
     {
-        proxy.Shape = proxy.Collider.ComputeShape();
+        proxy.Shape = proxy.Collider.ShapeAt(proxy.Transform);
         proxy.Bounds = proxy.Shape.Bounds;
         tree.Update(proxy.Leaf, proxy.Bounds);
     }

@@ -7,11 +7,20 @@ namespace Sniper.Engine.Physics;
 /// world pose turns dirty (a write at or above it), and re-parenting a tracked object says the order no
 /// longer holds. Slots are kept parents first, in the order they were tracked, so a look lists the moved
 /// colliders in that order whatever order they moved in.
-/// PERF: a look costs one flag test per tracked transform and nothing when nothing was marked.
+/// PERF: a look costs one flag test per tracked transform and nothing when nothing was marked; the slot
+/// itself holds a lone collider, so a marked transform above the colliders (a figure's root) or with one
+/// of them is handled without reaching its record.
 /// </summary>
 internal sealed class TransformTracker
 {
-    private TrackedTransform?[] nodes = new TrackedTransform?[64];
+    private struct Slot
+    {
+        public TrackedTransform? Node;
+        public ColliderProxy? Lone; // the collider when the transform carries exactly one
+        public int Count; // colliders on the transform
+    }
+
+    private Slot[] nodes = new Slot[64];
     private bool[] marked = new bool[64];
     private int count;
     private int released;
@@ -24,12 +33,21 @@ internal sealed class TransformTracker
         node.Users++;
         node.Proxies.Add(proxy);
         proxy.Node = node;
+        Note(node);
     }
 
     public void Untrack(ColliderProxy proxy)
     {
         proxy.Node.Proxies.Remove(proxy);
+        Note(proxy.Node);
         Release(proxy.Node);
+    }
+
+    private void Note(TrackedTransform node)
+    {
+        ref var slot = ref nodes[node.Slot];
+        slot.Count = node.Proxies.Count;
+        slot.Lone = slot.Count == 1 ? node.Proxies[0] : null;
     }
 
     /// <summary>The world pose of the transform in <paramref name="slot"/> turned dirty.</summary>
@@ -56,7 +74,14 @@ internal sealed class TransformTracker
         {
             if (!marked[i]) continue;
             marked[i] = false;
-            var proxies = nodes[i]!.Proxies;
+            ref var slot = ref nodes[i];
+            if (slot.Lone is { } lone)
+            {
+                moved.Add(lone);
+                continue;
+            }
+            if (slot.Count == 0) continue;
+            var proxies = slot.Node!.Proxies;
             for (int p = 0; p < proxies.Count; p++) moved.Add(proxies[p]);
         }
         return true;
@@ -64,7 +89,7 @@ internal sealed class TransformTracker
 
     public void Clear()
     {
-        for (int i = 0; i < count; i++) nodes[i]!.Object.Tracked = null;
+        for (int i = 0; i < count; i++) nodes[i].Node!.Object.Tracked = null;
         Array.Clear(nodes, 0, count);
         Array.Clear(marked, 0, count);
         count = 0;
@@ -88,7 +113,7 @@ internal sealed class TransformTracker
             Array.Resize(ref marked, count * 2);
         }
         node = new TrackedTransform(this, obj, parent, count);
-        nodes[count++] = node;
+        nodes[count++] = new Slot { Node = node };
         obj.Tracked = node;
         return node;
     }
@@ -108,9 +133,9 @@ internal sealed class TransformTracker
         int kept = 0;
         for (int i = 0; i < count; i++)
         {
-            var node = nodes[i]!;
+            var node = nodes[i].Node!;
             if (node.Released) continue;
-            nodes[kept] = node;
+            nodes[kept] = nodes[i];
             marked[kept] = marked[i];
             node.Slot = kept++;
         }

@@ -114,6 +114,38 @@ public class RaycastTests
         Assert.Equal(how == "rotate parent", s.Physics.Raycast(Vector3.Zero, -Forward, out _));
     }
 
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    public void EveryColliderOfAnObjectFollowsItsMovesAsCollidersComeAndGo(int count, int leaving)
+    {
+        using var s = new PhysicsScene();
+        var holder = s.World.CreateObject("Holder");
+        var boxes = new List<BoxCollider>();
+        void AddBox(float z)
+        {
+            var box = holder.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0, 0, z);
+            boxes.Add(box);
+        }
+        for (int i = 0; i < count; i++) AddBox(5 + 2 * i);
+        s.Box("Tail", new Vector3(0, 0, 30)).SceneObject.SetParent(holder); // keeps the holder tracked when its own colliders go
+        float[] Distances() => [.. s.Physics.RaycastAll(Vector3.Zero, Forward).Select(h => MathF.Round(h.Distance, 3))];
+        Assert.Equal([.. boxes.Select((_, i) => 4.5f + 2 * i), 29.5f], Distances());
+
+        if (leaving >= 0) boxes[leaving].Enabled = false;
+        holder.Transform.Position = new Vector3(0, 0, 3);
+        var staying = Enumerable.Range(0, count).Where(i => i != leaving).ToList();
+        Assert.Equal([.. staying.Select(i => 7.5f + 2 * i), 32.5f], Distances());
+
+        AddBox(20);
+        holder.Transform.Position = new Vector3(0, 0, 1);
+        Assert.Equal([.. staying.Select(i => 5.5f + 2 * i), 20.5f, 30.5f], Distances());
+    }
+
     [Fact]
     public void AColliderFollowsEveryMoveOfItsAncestorsBetweenQueries()
     {

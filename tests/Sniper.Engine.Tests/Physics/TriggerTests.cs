@@ -168,6 +168,47 @@ public class TriggerTests
     }
 
     [Theory]
+    [InlineData("its body enabled late")]
+    [InlineData("put under it late")]
+    [InlineData("a body between them gone")]
+    public void ATriggerOnAKinematicBodyMeetsWhatItReachesUnderABodyThatComesAboveItLater(string how)
+    {
+        using var s = new PhysicsScene();
+        var journal = new List<string>();
+        s.Body(s.Sphere("Ball", new Vector3(0, 50, 50))); // falls all along, so every step moves a body
+        var cart = s.World.CreateObject("Cart");
+        var body = cart.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        body.Enabled = how != "its body enabled late";
+        var middle = cart.CreateChild("Middle");
+        var between = middle.AddComponent<RigidBody>();
+        between.IsKinematic = true;
+        between.Enabled = how == "a body between them gone";
+        var holder = s.World.CreateObject("Holder");
+        if (how != "put under it late") holder.SetParent(middle);
+        holder.AddComponent<RigidBody>().IsKinematic = true;
+        var sensor = holder.AddComponent<SphereCollider>();
+        sensor.Radius = 0.1f;
+        sensor.IsTrigger = true;
+        s.Record(s.Box("Post", new Vector3(5, 0, 0), new Vector3(0.2f, 1, 1)).SceneObject, journal);
+        s.StepPhysics(2);
+
+        switch (how)
+        {
+            case "its body enabled late": body.Enabled = true; break;
+            case "put under it late": holder.SetParent(middle); break;
+            default: between.Enabled = false; break;
+        }
+        body.Velocity = new Vector3(1f / s.World.Clock.FixedDeltaTime, 0, 0); // 1 m per step
+        for (int step = 1; step <= 6; step++)
+        {
+            journal.Clear();
+            s.StepPhysics();
+            Assert.Equal(step switch { 5 => "Post enter Holder", 6 => "Post exit Holder", _ => "" }, string.Join(", ", journal));
+        }
+    }
+
+    [Theory]
     // Unit shapes (1 m box, 0.5 m sphere, capsule 0.5 m round and 2 m tall along Y); the trigger sits at the origin.
     [InlineData(TestShape.Box, 0f, 0f, TestShape.Box, 0.99f, 0f, 0f, true)]
     [InlineData(TestShape.Box, 0f, 0f, TestShape.Box, 1.01f, 0f, 0f, false)]
