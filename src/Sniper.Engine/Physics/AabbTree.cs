@@ -10,11 +10,12 @@ internal interface IRayVisitor
 
 /// <summary>
 /// Dynamic bounding-volume tree over the colliders, kept balanced by rotations. Leaves hold a box grown by
-/// <see cref="Margin"/>, so a collider that moves a little inside it costs nothing.
+/// <see cref="Margin"/>, and a moving collider's box reaches ahead along its last move, so a collider that
+/// moves a little, or walks on, inside it costs nothing.
 /// </summary>
 internal sealed class AabbTree
 {
-    public const float Margin = 0.1f;
+    public const float Margin = 0.2f;
 
     private struct Node
     {
@@ -48,13 +49,25 @@ internal sealed class AabbTree
         Release(leaf);
     }
 
-    /// <summary>Re-seats a leaf whose collider left its grown box, or shrank well inside it.</summary>
-    public void Update(int leaf, Bounds tight)
+    /// <summary>How many moves ahead a re-seated leaf's box reaches along the move that left the old one.</summary>
+    public const float Lookahead = 4f;
+
+    /// <summary>A longer move (a jump to a new place) reaches no further ahead.</summary>
+    public const float MaxMove = 0.25f;
+
+    /// <summary>
+    /// Re-seats a leaf whose collider left its grown box, or shrank well inside the box it would get now;
+    /// <paramref name="moved"/> is how far the collider went since its last update.
+    /// </summary>
+    public void Update(int leaf, Bounds tight, Vector3 moved)
     {
         var box = nodes[leaf].Box;
-        if (box.Contains(tight) && tight.Expanded(4f * Margin).Contains(box)) return;
+        var grown = tight.Expanded(Margin);
+        var ahead = moved.LengthSquared() <= MaxMove * MaxMove ? Lookahead * moved : Vector3.Zero;
+        grown = new Bounds(grown.Min + Vector3.Min(ahead, Vector3.Zero), grown.Max + Vector3.Max(ahead, Vector3.Zero));
+        if (box.Contains(tight) && grown.Expanded(4f * Margin).Contains(box)) return;
         RemoveLeaf(leaf);
-        nodes[leaf].Box = tight.Expanded(Margin);
+        nodes[leaf].Box = grown;
         InsertLeaf(leaf);
     }
 

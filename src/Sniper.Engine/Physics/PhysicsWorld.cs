@@ -125,9 +125,10 @@ public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
 
     private void Refresh(ColliderProxy proxy)
     {
+        var was = proxy.Bounds.Center;
         proxy.Shape = proxy.Collider.ShapeAt(proxy.Transform);
         proxy.Bounds = proxy.Shape.Bounds;
-        tree.Update(proxy.Leaf, proxy.Bounds);
+        tree.Update(proxy.Leaf, proxy.Bounds, proxy.Bounds.Center - was);
     }
 
     private void Refresh(BodyEntry entry)
