@@ -12,7 +12,7 @@ internal sealed class BodyEntry(RigidBody body)
     /// <summary>Moved by the simulation in this step.</summary>
     public bool Moved;
 
-    /// <summary>The body on the nearest object above this one's that has one, while the world's record of that holds.</summary>
+    /// <summary>The body on the nearest object above this one's that has one, while the world's lists of bodies hold.</summary>
     public BodyEntry? Above;
 
     public bool IsDynamic => !Body.IsKinematic;

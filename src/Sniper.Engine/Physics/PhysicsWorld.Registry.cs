@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
         var entry = new BodyEntry(body);
         bodyOf.Add(body, entry);
         bodies.Add(entry);
-        aboveKnown = false;
+        bodiesKnown = false;
         foreach (var collider in body.SceneObject.GetComponentsInChildren<Collider>())
             if (proxyOf.TryGetValue(collider, out var proxy)) SetBody(proxy, FindBody(collider.SceneObject));
     }
@@ -63,7 +63,7 @@ public sealed partial class PhysicsWorld
     {
         if (!bodyOf.Remove(body, out var entry)) return;
         bodies.Remove(entry);
-        aboveKnown = false;
+        bodiesKnown = false;
         foreach (var proxy in entry.Colliders.ToArray()) SetBody(proxy, FindBody(proxy.Collider.SceneObject));
     }
 

@@ -14,11 +14,11 @@ public sealed partial class PhysicsWorld
 
     private readonly List<BodyEntry> driven = [];
     private bool anyBodyMoved; // some entry's Moved is set
-    private bool aboveKnown; // every entry's Above holds
 
     internal void Step(float seconds)
     {
         Sync();
+        KnowBodies();
         contacts.BeginStep();
         DriveWheels(seconds);
         MoveBodies(seconds);
@@ -54,9 +54,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Integrates velocities and poses of the dynamic bodies.</summary>
     private void MoveBodies(float dt)
     {
-        foreach (var entry in bodies)
+        foreach (var entry in dynamicBodies)
         {
-            if (!entry.IsDynamic) continue;
             var body = entry.Body;
             var t = body.Transform;
             var velocity = body.Velocity + body.PendingForce / body.Mass * dt;
@@ -85,20 +84,15 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Brings the colliders of the bodies this step moved up to date, and those of bodies below them.
     /// PERF: this spares a look at every transform; the next look sees these poses as moved and refreshes them once more.
-    /// The body above each body is kept until bodies come or go or objects are re-parented.
+    /// Only dynamic bodies move in a step, so only they and the bodies below them are looked at.
     /// </summary>
     private void RefreshMovedBodies()
     {
         if (!anyBodyMoved) return;
         anyBodyMoved = false;
-        if (!aboveKnown)
-        {
-            foreach (var entry in bodies) entry.Above = entry.Body.SceneObject.Parent is { } parent ? FindBody(parent) : null;
-            aboveKnown = true;
-        }
-        foreach (var entry in bodies)
+        foreach (var entry in movableBodies)
             if (entry.Moved || MovedAbove(entry)) Refresh(entry);
-        foreach (var entry in bodies) entry.Moved = false;
+        foreach (var entry in dynamicBodies) entry.Moved = false;
     }
 
     private void MarkMoved(BodyEntry entry)
@@ -107,7 +101,6 @@ public sealed partial class PhysicsWorld
         anyBodyMoved = true;
     }
 
-    private static bool MovedAbove(BodyEntry entry) => entry.Above is { } above && (above.Moved || MovedAbove(above));
 
     // Infinite drag gives 0, which holds the body still.
     private static float Damping(float drag, float dt) => 1f / (1f + MathF.Max(0f, drag) * dt);
@@ -115,9 +108,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Pushes each dynamic body out of the solid colliders it went into, deepest first.</summary>
     private void PushBodiesOut()
     {
-        foreach (var entry in bodies)
+        foreach (var entry in dynamicBodies)
         {
-            if (!entry.IsDynamic) continue;
             for (int i = 0; i < PushIterations; i++)
             {
                 var (other, contact) = DeepestContact(entry, reportTouches: i == 0);

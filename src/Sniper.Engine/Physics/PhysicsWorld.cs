@@ -113,7 +113,7 @@ public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
     private void Retrack()
     {
         moved.Clear();
-        aboveKnown = false;
+        bodiesKnown = false;
         tracker.Clear();
         foreach (var proxy in proxies)
         {

@@ -10,6 +10,7 @@ namespace Sniper.Engine.Physics;
 public sealed class RigidBody : Component
 {
     private float mass = 1f;
+    private bool isKinematic;
 
     /// <summary>Kilograms; kept above zero.</summary>
     public float Mass
@@ -23,7 +24,16 @@ public sealed class RigidBody : Component
 
     public float AngularDrag { get; set; } = 0.05f;
     public bool UseGravity { get; set; } = true;
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            World.Physics.KinematicChanged(this);
+        }
+    }
 
     /// <summary>Keeps the rotation to what code sets; forces turn nothing.</summary>
     public bool FreezeRotation { get; set; }

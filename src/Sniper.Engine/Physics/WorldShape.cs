@@ -12,13 +12,13 @@ internal readonly struct WorldShape
     public readonly Vector3 A, B;
     public readonly float Radius;
 
-    private WorldShape(ShapeKind kind, Vector3 center, Quaternion rotation, Vector3 halfExtents, Vector3 a, Vector3 b, float radius)
+    private WorldShape(ShapeKind kind, Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 halfExtents, Vector3 a, Vector3 b, float radius)
     {
         Kind = kind;
         Center = center;
-        AxisX = Vector3.Transform(Vector3.UnitX, rotation);
-        AxisY = Vector3.Transform(Vector3.UnitY, rotation);
-        AxisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+        AxisX = axisX;
+        AxisY = axisY;
+        AxisZ = axisZ;
         HalfExtents = halfExtents;
         A = a;
         B = b;
@@ -26,13 +26,16 @@ internal readonly struct WorldShape
     }
 
     public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents) =>
-        new(ShapeKind.Box, center, rotation, Vector3.Abs(halfExtents), center, center, 0f);
+        new(ShapeKind.Box, center, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation),
+            Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Abs(halfExtents), center, center, 0f);
 
-    public static WorldShape Sphere(Vector3 center, float radius) =>
-        new(ShapeKind.Round, center, Quaternion.Identity, Vector3.Zero, center, center, MathF.Abs(radius));
+    public static WorldShape Sphere(Vector3 center, float radius) => Round(center, center, radius);
 
-    public static WorldShape Capsule(Vector3 a, Vector3 b, float radius) =>
-        new(ShapeKind.Round, (a + b) * 0.5f, Quaternion.Identity, Vector3.Zero, a, b, MathF.Abs(radius));
+    public static WorldShape Capsule(Vector3 a, Vector3 b, float radius) => Round(a, b, radius);
+
+    // A round shape keeps the world's axes (the same as turning them by no rotation, without the work).
+    private static WorldShape Round(Vector3 a, Vector3 b, float radius) =>
+        new(ShapeKind.Round, (a + b) * 0.5f, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.Zero, a, b, MathF.Abs(radius));
 
     public Bounds Bounds
     {

@@ -129,6 +129,25 @@ public class BodyTests
     }
 
     [Fact]
+    public void ABodyTurnedDynamicFallsAndOneTurnedKinematicStops()
+    {
+        using var s = new PhysicsScene();
+        var resting = s.Body(s.Sphere("Resting", new Vector3(0, 5, 0)));
+        resting.IsKinematic = true;
+        var falling = s.Body(s.Sphere("Falling", new Vector3(5, 5, 0)));
+        s.StepSeconds(0.5f);
+        Assert.Equal(5f, resting.Transform.Position.Y);
+        Assert.True(falling.Transform.Position.Y < 4f);
+
+        resting.IsKinematic = false;
+        falling.IsKinematic = true;
+        var stopped = falling.Transform.Position;
+        s.StepSeconds(0.5f);
+        Assert.True(resting.Transform.Position.Y < 4f);
+        Assert.Equal(stopped, falling.Transform.Position);
+    }
+
+    [Fact]
     public void DragSlowsAndAForceOffCentreTurnsUnlessRotationIsFrozen()
     {
         using var s = new PhysicsScene();
