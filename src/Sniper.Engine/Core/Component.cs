@@ -12,10 +12,12 @@ public abstract class Component
     private bool created;
     private bool enabledCallbackRan;
     private SceneObject? sceneObject;
+    private Transform? transform; // the object's, kept here with its world so frame work reaches both in one step
+    private World? world;
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
-    public Transform Transform => SceneObject.Transform;
-    public World World => SceneObject.World;
+    public Transform Transform => transform ?? SceneObject.Transform;
+    public World World => world ?? SceneObject.World;
     public string Name => SceneObject.Name;
     public string Tag => SceneObject.Tag;
 
@@ -72,13 +74,15 @@ public abstract class Component
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
-    internal void Attach(SceneObject owner) => sceneObject = owner;
+    internal void Attach(SceneObject owner) => (sceneObject, transform, world) = (owner, owner.Transform, owner.World);
 
     /// <summary>A field-by-field copy that has not yet been created, enabled or started.</summary>
     internal Component CloneForCopy()
     {
         var clone = (Component)MemberwiseClone();
         clone.sceneObject = null;
+        clone.transform = null;
+        clone.world = null;
         clone.created = false;
         clone.enabledCallbackRan = false;
         clone.Started = false;

@@ -40,18 +40,36 @@ public sealed class Camera : Core.Component
         var t = Transform;
         var local = Vector3.Transform(point - t.Position, Quaternion.Conjugate(t.Rotation));
         if (local.Z < -radius || local.Z - radius > Far) return false;
+        if (FieldOfView != sidesFov || marginDegrees != sidesMargin) MeasureSides(marginDegrees);
+        return across.Holds(local.X, local.Z, radius) && up.Holds(local.Y, local.Z, radius);
+    }
+
+    // PERF: the sides' angles are kept for the field of view and margin last asked, as the view test runs
+    // for every figure and board each frame and the trigonometry would be most of it.
+    private float sidesFov = float.NaN, sidesMargin = float.NaN;
+    private Side across, up;
+
+    private void MeasureSides(float marginDegrees)
+    {
         float halfHeight = Math.Clamp(FieldOfView, 1f, 179f) * MathX.Deg2Rad / 2f;
         float halfWidth = MathF.Atan(MathF.Tan(halfHeight) * WidestAspect);
         float margin = marginDegrees * MathX.Deg2Rad;
-        return Within(local.X, local.Z, halfWidth + margin, radius) && Within(local.Y, local.Z, halfHeight + margin, radius);
+        (across, up) = (Side.At(halfWidth + margin), Side.At(halfHeight + margin));
+        (sidesFov, sidesMargin) = (FieldOfView, marginDegrees);
     }
 
-    /// <summary>A sphere at this offset across and along the view is inside the two sides at this half angle from it.</summary>
-    private static bool Within(float across, float along, float halfAngle, float radius)
+    /// <summary>A side of the view at a half angle from its middle.</summary>
+    private readonly record struct Side(bool Open, float Tan, float Secant)
     {
-        if (halfAngle >= MathF.PI / 2f) return true; // the whole half in front, which the caller has checked
-        float tan = MathF.Tan(halfAngle);
-        return MathF.Abs(across) <= along * tan + radius * MathF.Sqrt(1f + tan * tan);
+        public static Side At(float halfAngle)
+        {
+            if (halfAngle >= MathF.PI / 2f) return new Side(true, 0f, 0f); // the whole half in front, which the caller has checked
+            float tan = MathF.Tan(halfAngle);
+            return new Side(false, tan, MathF.Sqrt(1f + tan * tan));
+        }
+
+        /// <summary>A sphere at this offset across and along the view is inside this side.</summary>
+        public bool Holds(float offset, float along, float radius) => Open || MathF.Abs(offset) <= along * Tan + radius * Secant;
     }
 
     /// <summary>The camera that draws: the enabled one with the highest depth (first added wins a tie).</summary>

@@ -49,4 +49,19 @@ public sealed class MainCameraTests : IDisposable
         var camera = t.Add<Camera>("Eye");
         Assert.Equal(seen, camera.CanSee(new System.Numerics.Vector3(x, y, z), radius));
     }
+
+    [Fact]
+    public void TheViewTestFollowsTheFieldOfViewAndMarginOfEachCall()
+    {
+        var camera = t.Add<Camera>("Eye");
+        var high = new System.Numerics.Vector3(0f, 8f, 10f); // 38.7 degrees up
+        var low = new System.Numerics.Vector3(0f, 2f, 10f);  // 11.3 degrees up
+        Assert.False(camera.CanSee(high, 0f));
+        Assert.True(camera.CanSee(high, 0f, marginDegrees: 10f));
+        Assert.False(camera.CanSee(high, 0f));
+        camera.FieldOfView = 20f; // zoomed in
+        Assert.False(camera.CanSee(low, 0f));
+        camera.FieldOfView = 60f;
+        Assert.True(camera.CanSee(low, 0f));
+    }
 }
