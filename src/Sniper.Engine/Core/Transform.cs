@@ -21,14 +21,15 @@ public sealed class Transform
     // The world pose, worked out on first read after a write here or above. A dirty transform's whole
     // subtree is dirty, so a clean transform's parent is clean. Each transform lists its children that
     // turned clean since its last write, so marking visits only those (children that nothing reads, such
-    // as the parts of a figure no one draws, are not visited at all). The list is a plain array with a
-    // count, as marking runs for every moving figure every frame.
+    // as the parts of a figure no one draws, are not visited at all). The list is a field and a plain
+    // array, as marking runs for every moving figure every frame.
     private bool dirty = true;
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 lossyScale;
-    private Transform?[] cleanChildren = [];
-    private int cleanCount;
+    private Transform? cleanChild; // the first of them, on its own, as most transforms have one or none
+    private Transform?[] moreClean = [];
+    private int moreCount;
     private Transform? listedIn; // the parent whose clean list holds this transform
     private Matrix4x4 inverseWorld;
     private bool inverseKnown;
@@ -83,18 +84,24 @@ public sealed class Transform
         if (dirty) return;
         dirty = true;
         Tracked?.Moved();
-        int count = cleanCount;
-        if (count == 0) return;
-        cleanCount = 0;
-        var children = cleanChildren;
+        if (cleanChild is not { } first) return;
+        cleanChild = null;
+        InvalidateListed(first);
+        int count = moreCount;
+        moreCount = 0;
         for (int i = 0; i < count; i++)
         {
-            var child = children[i]!;
-            children[i] = null;
-            if (child.listedIn != this) continue; // re-parented since, or listed twice
-            child.listedIn = null;
-            child.Invalidate();
+            var child = moreClean[i]!;
+            moreClean[i] = null;
+            InvalidateListed(child);
         }
+    }
+
+    private void InvalidateListed(Transform child)
+    {
+        if (child.listedIn != this) return; // re-parented since, or listed twice
+        child.listedIn = null;
+        child.Invalidate();
     }
 
     internal void SetParent(Transform? value)
@@ -105,8 +112,13 @@ public sealed class Transform
 
     private void ListClean(Transform child)
     {
-        if (cleanCount == cleanChildren.Length) Array.Resize(ref cleanChildren, Math.Max(2, cleanCount * 2));
-        cleanChildren[cleanCount++] = child;
+        if (cleanChild == null)
+        {
+            cleanChild = child;
+            return;
+        }
+        if (moreCount == moreClean.Length) Array.Resize(ref moreClean, Math.Max(2, moreCount * 2));
+        moreClean[moreCount++] = child;
     }
 
     private void Refresh()
