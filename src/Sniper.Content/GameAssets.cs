@@ -92,10 +92,13 @@ public static class GameAssets
     /// Starts making the game's assets on the thread pool from boot, while the window opens and the title
     /// shows: the two music loops (handed out at once, composed on the pool) and the scope picture (a good
     /// part of a map's first build otherwise) each on its own, every other sound and picture one after another
-    /// on one more. Whoever asks for one first takes it when it is done (the library makes each only once).
+    /// on one more, and the engine's control pictures (<see cref="Engine.UI.Pictures"/>: the title's button and the ad
+    /// card's panel are built at boot) each on its own. Whoever asks for one first takes it when it is done (the
+    /// library makes each only once).
     /// </summary>
     public static void StartMakingAhead(World world)
     {
+        Engine.UI.Pictures.StartMakingAhead();
         var assets = world.Assets;
         string[] music = [GameSounds.MusicMenu, GameSounds.MusicLevel];
         foreach (string name in music) assets.Clip(name);

@@ -23,13 +23,13 @@ public static class DesktopHost
     {
         // The window opens first and the title is drawn as soon as it is built: the start's checks (options,
         // data, the input script), the fonts and then the world with its title are made on the thread pool
-        // meanwhile, and the title's renderer is made while the world is still being built. The checks' errors
-        // still say more than a missing display, and without a display nothing is written. The display's
-        // probe connection is held until the window has its own.
+        // meanwhile, from before the display is probed, and the title's renderer is made while the world is
+        // still being built. The checks' errors still say more than a missing display, and without a display
+        // nothing is written. The display's probe connection is held until the window has its own.
         ComposeTable.SkipUnlessNamed();
-        using var probe = DisplayProbe.Connect();
         var checks = Task.Run(() => StartChecks.Of(game, options));
         var fonts = Task.Run(UiRenderer.BakeFonts);
+        using var probe = DisplayProbe.Connect();
         if (probe.WhyNoWindow is { } reason)
         {
             checks.GetAwaiter().GetResult();

@@ -5,8 +5,8 @@ namespace Sniper.Engine.UI;
 /// <summary>
 /// The engine's own control pictures, the look of <see cref="UiFactory"/>'s widgets: a rounded button and a
 /// bordered panel, both nine-sliced, a circle and a ring, all light so that a colour tints them. Each is drawn
-/// on first use at <see cref="ArtBrush.DesignSize"/> pixels square and then shared; <see cref="Draw"/> makes
-/// one at another size. A game's own pictures live in the world's asset library.
+/// on first use at <see cref="ArtBrush.DesignSize"/> pixels square (or ahead, <see cref="StartMakingAhead"/>)
+/// and then shared; <see cref="Draw"/> makes one at another size. A game's own pictures live in the world's asset library.
 /// </summary>
 public static class Pictures
 {
@@ -20,7 +20,7 @@ public static class Pictures
         [nameof(Ring)] = new(ControlArt.Ring),
     };
 
-    private static readonly ConcurrentDictionary<string, Picture> cache = new();
+    private static readonly ConcurrentDictionary<string, Lazy<Picture>> cache = new();
 
     /// <summary>Every control picture's name, usable with <see cref="Get"/>.</summary>
     public static IReadOnlyCollection<string> Names => arts.Keys;
@@ -35,7 +35,13 @@ public static class Pictures
     public static Picture Ring => Get(nameof(Ring));
 
     /// <exception cref="KeyNotFoundException">No control picture has that name.</exception>
-    public static Picture Get(string name) => cache.GetOrAdd(name, static n => Draw(n, ArtBrush.DesignSize));
+    public static Picture Get(string name) => cache.GetOrAdd(name, static n => new(() => Draw(n, ArtBrush.DesignSize))).Value;
+
+    /// <summary>Starts painting every control picture on the thread pool, each on its own; a <see cref="Get"/> meanwhile waits for its painting.</summary>
+    public static void StartMakingAhead()
+    {
+        foreach (string name in arts.Keys) _ = Task.Run(() => Get(name));
+    }
 
     /// <summary>Draws a new copy of a control picture, <paramref name="size"/> pixels square.</summary>
     public static Picture Draw(string name, int size)
