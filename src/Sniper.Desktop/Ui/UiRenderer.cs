@@ -43,11 +43,14 @@ public sealed class UiRenderer : IDisposable
             var item = items[i];
             if (item.Canvas != current)
             {
+                // Each board's quads are ordered among themselves: boards are apart in the world.
+                if (current != null) painter.End();
                 current = item.Canvas;
                 painter.Begin(Board(current, view));
             }
             painter.Draw(item, world.Clock.UnscaledTime);
         }
+        painter.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -58,6 +61,7 @@ public sealed class UiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         painter.Begin(BoardMapping.Screen);
         for (int i = 0; i < items.Count; i++) painter.Draw(items[i], world.Clock.UnscaledTime);
+        painter.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         textures.EndFrame();
