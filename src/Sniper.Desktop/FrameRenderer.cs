@@ -12,21 +12,27 @@ namespace Sniper.Desktop;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private readonly Renderer3D world3D = new();
-    private readonly UiRenderer ui;
+    // The game's renderers, or the bare one alone.
+    private readonly Renderer3D? world3D;
+    private readonly UiRenderer? ui;
+    private readonly Action<World, CameraView>? worldCanvases;
     private readonly BareRenderer? bare;
-    private readonly Action<World, CameraView> worldCanvases;
     private readonly Queue<(long Frame, string Path)> captures;
     private readonly DesktopScreenCapture? shots;
 
     /// <param name="fonts">The UI's fonts, baked (<see cref="UiRenderer.BakeFonts"/>).</param>
     public FrameRenderer((FontBake?, FontBake?) fonts, IEnumerable<(long Frame, string Path)> captures, DesktopScreenCapture? screen = null, bool bare = false)
     {
-        ui = new UiRenderer(fonts);
         shots = screen;
         this.captures = new Queue<(long, string)>(captures.OrderBy(c => c.Frame));
+        if (bare)
+        {
+            this.bare = new BareRenderer();
+            return;
+        }
+        world3D = new Renderer3D();
+        ui = new UiRenderer(fonts);
         worldCanvases = ui.DrawWorldCanvases;
-        if (bare) this.bare = new BareRenderer();
     }
 
     /// <summary>The frame of the next capture, which must be drawn as it is; none is long.MaxValue.</summary>
@@ -41,7 +47,7 @@ public sealed class FrameRenderer : IDisposable
             bare.Draw(world, screen);
             stats.Drawn(bare.DrawCalls, bare.Instances);
         }
-        else
+        else if (world3D != null && ui != null && worldCanvases != null)
         {
             world3D.Draw(world, screen, worldCanvases);
             ui.DrawScreenCanvases(world);
@@ -93,7 +99,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         bare?.Dispose();
-        ui.Dispose();
-        world3D.Dispose();
+        ui?.Dispose();
+        world3D?.Dispose();
     }
 }

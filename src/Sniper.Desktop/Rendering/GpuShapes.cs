@@ -35,14 +35,26 @@ public sealed class GpuShapes : IDisposable
 
     public void BeginFrame() => DrawCalls = Instances = 0;
 
-    /// <summary>One instanced draw of a list with the current model-view and projection; none for an empty list.</summary>
-    public unsafe void DrawInstanced(Shape shape, InstanceList instances)
+    /// <summary>
+    /// Every shape's list of one pass with the current model-view and projection, one instanced draw for each
+    /// list that has instances; the shader and its matrix are set once for the pass.
+    /// </summary>
+    public unsafe void DrawPass(DrawList list, DrawPass pass)
+    {
+        bool any = false;
+        foreach (var shape in Shapes) any |= list[pass, shape].Count > 0;
+        if (!any) return;
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        foreach (var shape in Shapes) DrawInstanced(shape, list[pass, shape]);
+        Rlgl.DisableShader();
+    }
+
+    private unsafe void DrawInstanced(Shape shape, InstanceList instances)
     {
         int count = instances.Count;
         if (count == 0) return;
         var mesh = meshes[(int)shape];
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         Rlgl.EnableVertexArray(mesh.VaoId);
         fixed (Matrix4x4* data = instances.Matrices) transforms.Fill(data, count * sizeof(Matrix4x4));
         transforms.Bind(transformAt, columns: 4, rows: 4);
@@ -54,15 +66,8 @@ public sealed class GpuShapes : IDisposable
         Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        Rlgl.DisableShader();
         DrawCalls++;
         Instances += count;
-    }
-
-    /// <summary>Every shape's list of one pass.</summary>
-    public void DrawPass(DrawList list, DrawPass pass)
-    {
-        foreach (var shape in Shapes) DrawInstanced(shape, list[pass, shape]);
     }
 
     /// <summary>A vertex buffer of per-instance data that grows as needed and is refilled for each draw.</summary>

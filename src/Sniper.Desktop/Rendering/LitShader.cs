@@ -79,9 +79,19 @@ public sealed class LitShader : IDisposable
         SetFog(settings.FogDensity);
     }
 
-    public void SetFog(float density) => Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
+    // The last values set, so that passes alike set nothing.
+    private float fogNow = float.NaN, litNow = float.NaN;
 
-    public void SetLit(bool on) => Raylib.SetShaderValue(Shader, lit, on ? 1f : 0f, ShaderUniformDataType.Float);
+    public void SetFog(float density) => Set(fogDensity, ref fogNow, density);
+
+    public void SetLit(bool on) => Set(lit, ref litNow, on ? 1f : 0f);
+
+    private void Set(int location, ref float now, float value)
+    {
+        if (now == value) return;
+        now = value;
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

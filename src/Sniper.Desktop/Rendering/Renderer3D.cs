@@ -17,6 +17,7 @@ public sealed class Renderer3D : IDisposable
     private readonly LitShader shader = new();
     private readonly GpuShapes shapes;
     private readonly DrawList drawList = new();
+    private readonly Sky sky = new();
 
     public Renderer3D() => shapes = new GpuShapes(shader.Shader);
 
@@ -43,7 +44,7 @@ public sealed class Renderer3D : IDisposable
         shader.SetFrame(world.Render, view.Position);
         foreach (var pass in DrawList.Order)
         {
-            if (pass == DrawPass.ClearLit) Sky.DrawBehindWorld(world.Render, view);
+            if (pass == DrawPass.ClearLit) sky.DrawBehindWorld(world.Render, view);
             if (pass == DrawPass.SeeThrough) inWorld(world, view);
             if (pass == DrawPass.OverlayOpaqueLit) BeginOverlay(view);
             RunPass(pass, world.Render);
@@ -60,11 +61,6 @@ public sealed class Renderer3D : IDisposable
     public static void BeginMode3D(in CameraView view)
     {
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, view.FieldOfView, CameraProjection.Perspective));
-        SetMatrices(view);
-    }
-
-    public static void SetMatrices(in CameraView view)
-    {
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
     }
@@ -96,6 +92,7 @@ public sealed class Renderer3D : IDisposable
 
     public void Dispose()
     {
+        sky.Dispose();
         shapes.Dispose();
         shader.Dispose();
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Sniper.Engine.Rendering;
 
@@ -7,33 +6,51 @@ namespace Sniper.Desktop.Rendering;
 /// <summary>
 /// The sky: the horizon's colour below the horizon and a gradient up to the top colour above it, a screen's
 /// height tall. The screen is cleared to the horizon colour first; the gradient is drawn after the opaque
-/// world, at the far end of the depth range, so only the pixels no wall or ground covers are filled.
+/// world, at the far end of the depth range, so only the pixels no wall or ground covers are filled, by a
+/// shader that only passes the colour on (raylib's own would sample its blank texture at every pixel).
 /// </summary>
-public static class Sky
+public sealed class Sky : IDisposable
 {
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        out vec4 fragColor;
+        void main() {
+            fragColor = vertexColor;
+            gl_Position = vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    private readonly Shader shader = InstancingShader.Load(VertexCode, FragmentCode);
+
     public static void Clear(RenderSettings render) => Raylib.ClearBackground(render.SkyHorizon.ToRaylib());
 
-    /// <summary>Call inside the 3-D pass after the opaque meshes; it leaves the view's matrices in place.</summary>
-    public static void DrawBehindWorld(RenderSettings render, in CameraView view)
+    /// <summary>Call inside the 3-D pass after the opaque meshes.</summary>
+    public void DrawBehindWorld(RenderSettings render, in CameraView view)
     {
         float h = view.ScreenSize.Y;
         int horizon = (int)view.HorizonRow();
         if (horizon <= 0) return;
         // Corners in clip space at depth 1, which the cleared depth buffer still holds wherever nothing was drawn.
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Raylib.BeginShaderMode(shader);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         var top = render.SkyTop.ToRaylib();
         if (horizon - h > 0) Band(0, horizon - h, top, top, h);
         Band(horizon - h, horizon, top, render.SkyHorizon.ToRaylib(), h);
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
-        Renderer3D.SetMatrices(view);
     }
 
     // Rows from the top of the window, the colour at each end.
@@ -48,4 +65,6 @@ public static class Sky
         Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A);
         Rlgl.Vertex3f(1f, y0, 1f);
     }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
 }
