@@ -29,6 +29,7 @@ public static class DesktopHost
         ComposeTable.SkipUnlessNamed();
         var checks = Task.Run(() => StartChecks.Of(game, options));
         var fonts = Task.Run(UiRenderer.BakeFonts);
+        var buttons = Task.Run(MouseButtonPresses.FindSetter);
         using var probe = DisplayProbe.Connect();
         if (probe.WhyNoWindow is { } reason)
         {
@@ -45,7 +46,7 @@ public static class DesktopHost
                 return () =>
                 {
                     open = true;
-                    OpenWindow(game.Title, options, samples, probe, log);
+                    OpenWindow(game.Title, options, samples, probe, log, buttons.Result);
                     frame = new FrameRenderer(fonts.Result, options.Captures, screen, options.BenchBare);
                 };
             });
@@ -77,7 +78,8 @@ public static class DesktopHost
     }
 
     /// <exception cref="NoWindowException">The window came up without its OpenGL context.</exception>
-    private static void OpenWindow(string title, HostOptions options, int samples, DisplayProbe probe, Log log)
+    /// <param name="buttonSetter">Where the mouse-button callback is set (<see cref="MouseButtonPresses.FindSetter"/>).</param>
+    private static void OpenWindow(string title, HostOptions options, int samples, DisplayProbe probe, Log log, (nint, string?) buttonSetter)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Multisampling.Flags(samples) | (options.Bench ? 0 : ConfigFlags.VSyncHint));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -92,7 +94,7 @@ public static class DesktopHost
         Raylib.SetTargetFPS(options.Bench ? 0 : refresh > 0 ? refresh : 60);
         log.Info($"Window: display refresh {(refresh > 0 ? $"{refresh} Hz" : "unknown")}, logic at 60 steps a second");
         Multisampling.NoteRenderer(log, samples);
-        log.Info(MouseButtonPresses.Hook() is { } why
+        log.Info(MouseButtonPresses.Hook(buttonSetter) is { } why
             ? $"Window: mouse buttons read once per draw ({why}); a click within one draw may be lost"
             : "Window: mouse button presses counted as they arrive");
     }

@@ -20,23 +20,33 @@ public static unsafe class MouseButtonPresses
     private static delegate* unmanaged<nint, int, int, int, void> raylibCallback;
 
     /// <summary>
-    /// Puts the counter on raylib's window (after InitWindow, on the window's thread). Says why it cannot
-    /// where the library's symbols cannot be read; nothing changes then, and <see cref="Take"/> always says 0.
+    /// Finds raylib's callback setter: the library is loaded and its file's symbol table read, so any thread
+    /// may call it while the window opens. Says why it cannot where the library's symbols cannot be read.
     /// </summary>
-    public static string? Hook()
+    public static (nint Setter, string? Why) FindSetter()
     {
-        if (!OperatingSystem.IsLinux()) return "button events are read only on Linux";
+        if (!OperatingSystem.IsLinux()) return (0, "button events are read only on Linux");
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint raylib)
             || !NativeLibrary.TryGetExport(raylib, Anchor, out nint anchor))
-            return "the raylib library is not found";
-        if (LoadedFile(anchor) is not var (path, loadedAt)) return "the raylib library's file is not known";
+            return (0, "the raylib library is not found");
+        if (LoadedFile(anchor) is not var (path, loadedAt)) return (0, "the raylib library's file is not known");
         var symbols = ElfSymbols.Find(path, [Setter, Anchor]);
         if (!symbols.TryGetValue(Setter, out ulong setterAt) || !symbols.TryGetValue(Anchor, out ulong anchorAt))
-            return "the raylib library has no symbol table";
+            return (0, "the raylib library has no symbol table");
         // The symbol table must place an export where the loader did, or its other addresses mean nothing.
-        if (loadedAt + (nint)anchorAt != anchor) return "the raylib library's symbol table does not match the loaded library";
+        if (loadedAt + (nint)anchorAt != anchor) return (0, "the raylib library's symbol table does not match the loaded library");
+        return (loadedAt + (nint)setterAt, null);
+    }
 
-        var setCallback = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)(loadedAt + (nint)setterAt);
+    /// <summary>
+    /// Puts the counter on raylib's window (after InitWindow, on the window's thread) through the setter
+    /// <see cref="FindSetter"/> found. Says why it cannot when none was found; nothing changes then, and
+    /// <see cref="Take"/> always says 0.
+    /// </summary>
+    public static string? Hook((nint Setter, string? Why) found)
+    {
+        if (found.Why != null) return found.Why;
+        var setCallback = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)found.Setter;
         delegate* unmanaged<nint, int, int, int, void> counter = &OnButton;
         var previous = setCallback((nint)Raylib.GetWindowHandle(), counter);
         // Hooked twice, the counter must not call itself.
