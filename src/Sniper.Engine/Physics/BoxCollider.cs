@@ -13,6 +13,5 @@ public sealed class BoxCollider : Collider
         set => Change(ref size, value);
     }
 
-    private protected override WorldShape ShapeIn(Matrix4x4 world, Quaternion rotation, Vector3 scale) =>
-        WorldShape.Box(Vector3.Transform(Center, world), rotation, size * scale * 0.5f);
+    internal override LocalShape OwnShape => LocalShape.Box(Center, size);
 }

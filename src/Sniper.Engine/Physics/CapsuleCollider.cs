@@ -33,19 +33,5 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    private protected override WorldShape ShapeIn(Matrix4x4 world, Quaternion rotation, Vector3 scale)
-    {
-        var s = Vector3.Abs(scale);
-        var (along, across) = direction switch
-        {
-            0 => (s.X, MathF.Max(s.Y, s.Z)),
-            1 => (s.Y, MathF.Max(s.X, s.Z)),
-            _ => (s.Z, MathF.Max(s.X, s.Y)),
-        };
-        float r = MathF.Abs(radius) * across;
-        float half = MathF.Max(0f, MathF.Abs(height) * along * 0.5f - r);
-        var axis = Vector3.Transform(direction switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ }, rotation);
-        var middle = Vector3.Transform(Center, world);
-        return WorldShape.Capsule(middle - axis * half, middle + axis * half, r);
-    }
+    internal override LocalShape OwnShape => LocalShape.Capsule(Center, radius, height, direction);
 }

@@ -49,13 +49,14 @@ public abstract class Collider : Component
 
     protected internal sealed override void OnDisabled() => World.Physics.Remove(this);
 
-    internal WorldShape ComputeShape() => ShapeAt(Transform);
+    internal WorldShape ComputeShape()
+    {
+        OwnShape.Place(Transform, out var shape);
+        return shape;
+    }
 
-    /// <summary>The shape where <paramref name="t"/>, this collider's own transform, puts it now.</summary>
-    internal WorldShape ShapeAt(Transform t) => ShapeIn(t.WorldMatrix, t.Rotation, t.LossyScale);
-
-    /// <summary>The shape for an object with this world matrix, rotation and scale.</summary>
-    private protected abstract WorldShape ShapeIn(Matrix4x4 world, Quaternion rotation, Vector3 scale);
+    /// <summary>The shape in the object's own space, as its settings give it now.</summary>
+    internal abstract LocalShape OwnShape { get; }
 
     /// <summary>Sets a field of the shape and tells the world when it changed.</summary>
     private protected void Change<T>(ref T field, T value)

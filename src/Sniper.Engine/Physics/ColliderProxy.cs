@@ -13,6 +13,9 @@ internal sealed class ColliderProxy(Collider collider, int id)
     /// <summary>Unique for the life of the world, so that a pair key never points at a later collider.</summary>
     public readonly int Id = id;
 
+    /// <summary>The collider's shape in its own space, copied when it joins and when its settings change.</summary>
+    public LocalShape Local;
+
     public WorldShape Shape;
     public Bounds Bounds;
     public int Leaf = -1;

@@ -12,7 +12,8 @@ public sealed partial class PhysicsWorld
         proxies.Add(proxy);
         proxyOf.Add(collider, proxy);
         tracker.Track(proxy);
-        proxy.Shape = collider.ComputeShape();
+        proxy.Local = collider.OwnShape;
+        proxy.Local.Place(proxy.Transform, out proxy.Shape);
         proxy.Bounds = proxy.Shape.Bounds;
         proxy.Leaf = tree.Insert(proxy, proxy.Bounds);
         SetBody(proxy, FindBody(collider.SceneObject));
@@ -45,6 +46,7 @@ public sealed partial class PhysicsWorld
             if (proxy.IsTrigger) triggers.Add(proxy);
             else triggers.Remove(proxy);
         }
+        proxy.Local = collider.OwnShape;
         Refresh(proxy);
     }
 

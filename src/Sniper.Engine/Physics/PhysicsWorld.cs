@@ -126,9 +126,10 @@ public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
     private void Refresh(ColliderProxy proxy)
     {
         var was = proxy.Bounds.Center;
-        proxy.Shape = proxy.Collider.ShapeAt(proxy.Transform);
-        proxy.Bounds = proxy.Shape.Bounds;
-        tree.Update(proxy.Leaf, proxy.Bounds, proxy.Bounds.Center - was);
+        proxy.Local.Place(proxy.Transform, out proxy.Shape);
+        var bounds = proxy.Shape.Bounds;
+        proxy.Bounds = bounds;
+        tree.Update(proxy.Leaf, bounds, bounds.Center - was);
     }
 
     private void Refresh(BodyEntry entry)

@@ -13,9 +13,5 @@ public sealed class SphereCollider : Collider
         set => Change(ref radius, value);
     }
 
-    private protected override WorldShape ShapeIn(Matrix4x4 world, Quaternion rotation, Vector3 scale)
-    {
-        var s = Vector3.Abs(scale);
-        return WorldShape.Sphere(Vector3.Transform(Center, world), radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
-    }
+    internal override LocalShape OwnShape => LocalShape.Sphere(Center, radius);
 }
