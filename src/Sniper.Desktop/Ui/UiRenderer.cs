@@ -17,6 +17,8 @@ public sealed class UiRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly OutlineShader outline = new();
     private readonly UiPainter painter;
+    private readonly List<Rect> opaque = [];
+    private IReadOnlyList<UiDrawItem>? screenItems;
 
     /// <param name="fonts">The regular and the bold font as <see cref="BakeFonts"/> made them; without a bold one the regular serves.</param>
     public UiRenderer((FontBake? Regular, FontBake? Bold) fonts)
@@ -55,9 +57,20 @@ public sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// The part of the window the screen UI leaves uncovered (<see cref="UiCover"/>); the 3-D view need not be
+    /// drawn beyond it. Call before <see cref="DrawScreenCanvases"/>, which then draws the same list.
+    /// </summary>
+    public Rect Uncovered(World world, Vector2 screen)
+    {
+        screenItems = world.Ui.DrawList(RenderMode.ScreenSpace);
+        return UiCover.Uncovered(screenItems, screen, opaque);
+    }
+
     public void DrawScreenCanvases(World world)
     {
-        var items = world.Ui.DrawList(RenderMode.ScreenSpace);
+        var items = screenItems ?? world.Ui.DrawList(RenderMode.ScreenSpace);
+        screenItems = null;
         Rlgl.DisableBackfaceCulling();
         painter.Begin(BoardMapping.Screen);
         for (int i = 0; i < items.Count; i++) painter.Draw(items[i], world.Clock.UnscaledTime);
