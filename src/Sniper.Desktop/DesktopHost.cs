@@ -99,6 +99,19 @@ public static class DesktopHost
             : "Window: mouse button presses counted as they arrive");
     }
 
+    /// <summary>The calling thread's time on a processor so far (Linux's schedstat), a start's figure that a loaded machine's waits do not change; null where it is not kept.</summary>
+    private static double? ThreadProcessorMs()
+    {
+        try
+        {
+            return long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1e6;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>
     /// The window's frame loop. Each draw frame, in this order:
     ///  0. the window follows the player's settings (mode, size, vsync, frame cap; a pause on focus loss);
@@ -107,7 +120,7 @@ public static class DesktopHost
     ///     <see cref="FixedStepLoop.MaxStepsPerDraw"/>, the rest dropped); each step takes its input from the latch;
     ///     stepping pauses at a capture's frame so that frame is the one drawn;
     ///  3. the world is drawn as the last step left it, and the captures of that frame are saved (the first
-    ///     draw logs its time since the process started);
+    ///     draw logs its time since the process started and the window thread's processor time);
     ///  4. the sounds the steps started or stopped reach the sound device;
     ///  5. the screensaver is held off while a level is played in the focused window.
     /// </summary>
@@ -131,6 +144,7 @@ public static class DesktopHost
                 using var process = System.Diagnostics.Process.GetCurrentProcess();
                 var sinceStart = DateTime.Now - process.StartTime;
                 world.Log.Info($"First frame drawn at {sinceStart.TotalMilliseconds:F0} ms");
+                if (ThreadProcessorMs() is { } ran) world.Log.Info($"First frame: the window's thread ran {ran:F0} ms on a processor");
             }
             world.Audio.SyncOutput();
             screenSaver.Update(world, Raylib.IsWindowFocused());

@@ -17,6 +17,10 @@ public class LoadingWindowTests
         int window = Line("Window: OpenGL renderer"), title = Line("Scene 0 (Title) built in "), drawn = Line("First frame drawn at ");
         Assert.True(window >= 0 && title >= 0 && window < drawn && title < drawn, run.LogText);
         Assert.Matches(@"^First frame drawn at \d+ ms$", lines[drawn]);
+        // On Linux the window thread's own share follows: the start's cost without a loaded machine's waits.
+        int ran = Line("First frame: ");
+        Assert.True(ran > drawn, run.LogText);
+        Assert.Matches(@"^First frame: the window's thread ran \d+ ms on a processor$", lines[ran]);
     }
 
     [WindowFact]
