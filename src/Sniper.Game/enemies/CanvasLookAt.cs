@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sniper.Engine.Core;
 using Sniper.Engine.Rendering;
 using Sniper.Kit;
@@ -7,7 +8,8 @@ namespace Sniper.Game.Enemies;
 /// <summary>
 /// Turns a world-space canvas (a health bar) to face the camera every frame that camera (or the main one)
 /// may see it. The boards of a scene turn from one <see cref="CanvasLookAtBatch"/>, which runs those
-/// started and enabled.
+/// started and enabled. A board already facing the camera to within half a degree, on a figure that has
+/// not turned by more than that since, looks the same and is left as it is.
 /// </summary>
 public sealed class CanvasLookAt : Component
 {
@@ -20,6 +22,12 @@ public sealed class CanvasLookAt : Component
     private Camera? eye; // the camera on the object faced, looked up when that object changes
     private SceneObject? eyeOf;
     private CanvasLookAtBatch? batch;
+
+    // The camera's direction from the board when it last turned, and its parent's rotation then.
+    private const float SameDirection = 0.99996f; // cos 0.5°
+    private const float SameRotation = 0.99999f;  // cos 0.25°: a quaternion's dot is the cosine of half the angle
+    private Vector3 facedAlong;
+    private Quaternion facedUnder;
 
     /// <summary>Faces the scene's first camera controller unless the level has already given it one.</summary>
     protected override void OnStarted()
@@ -42,6 +50,13 @@ public sealed class CanvasLookAt : Component
     {
         if (camera is not { IsDestroyed: false, ActiveInHierarchy: true }) return;
         if (eyeOf != camera) (eye, eyeOf) = (camera.GetComponent<Camera>(), camera);
-        if (World.Lod.IsSeen(Transform.Position, Reach, eye)) Transform.LookAt(camera.Transform.Position);
+        var at = Transform.Position;
+        if (!World.Lod.IsSeen(at, Reach, eye)) return;
+        var target = camera.Transform.Position;
+        var along = Vector3.Normalize(target - at);
+        var under = Transform.Parent?.Rotation ?? Quaternion.Identity;
+        if (Vector3.Dot(along, facedAlong) > SameDirection && MathF.Abs(Quaternion.Dot(under, facedUnder)) > SameRotation) return;
+        (facedAlong, facedUnder) = (along, under);
+        Transform.LookAt(target);
     }
 }

@@ -57,13 +57,14 @@ public class MarkerTests
     }
 
     [Fact]
-    public void AHealthBoardTurnsToItsCameraOnlyWhileItIsEnabledAndActive()
+    public void AHealthBoardTurnsToItsCameraWhileItIsEnabledAndActiveWhenTheCameraMovesOrItsFigureTurns()
     {
         using var s = new EnemyScene();
         var eye = s.T.Create("Eye");
         eye.AddComponent<Camera>();
         eye.Transform.Position = new Vector3(0f, 0f, -10f);
-        var board = s.T.Add<CanvasLookAt>("Board");
+        var figure = s.T.Create("Figure");
+        var board = figure.CreateChild("Board").AddComponent<CanvasLookAt>();
         board.camera = eye;
         bool Faces() => Vector3.Dot(board.Transform.Forward, Vector3.Normalize(eye.Transform.Position - board.Transform.Position)) > 0.999f;
         void MoveEye(float x)
@@ -84,6 +85,9 @@ public class MarkerTests
         MoveEye(-3f);
         Assert.False(Faces());
         board.SceneObject.SetActive(true);
+        MoveEye(-3f);
+        Assert.True(Faces());
+        figure.Transform.Rotation = MathX.FromEuler(0f, 90f, 0f); // the figure turns under a board already facing the camera
         MoveEye(-3f);
         Assert.True(Faces());
         s.T.World.Destroy(board.SceneObject);
