@@ -137,25 +137,25 @@ public sealed class Animator : Component
     // PERF: index loops, as enumerating the read-only lists would allocate every frame.
     private void TakeTransition()
     {
+        float normalized = NormalizedTime;
         var any = controller!.AnyStateTransitions;
         for (int i = 0; i < any.Count; i++)
-            if (any[i].To != state && Holds(any[i]))
+            if (any[i].To != state && Holds(any[i], normalized))
             {
                 Take(any[i]);
                 return;
             }
         var own = state!.Transitions;
         for (int i = 0; i < own.Count; i++)
-            if (Holds(own[i]))
+            if (Holds(own[i], normalized))
             {
                 Take(own[i]);
                 return;
             }
     }
 
-    private bool Holds(AnimatorTransition t)
+    private bool Holds(AnimatorTransition t, float normalized)
     {
-        float normalized = NormalizedTime;
         for (int i = 0; i < t.Parameters.Length; i++)
         {
             int p = t.Parameters[i];
