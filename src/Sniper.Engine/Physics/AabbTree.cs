@@ -32,10 +32,11 @@ internal sealed class AabbTree
     private (int Node, float Entry)[] rayStack = new (int, float)[64];
     private int[] queryStack = new int[64];
 
+    /// <summary>Adds the collider's leaf; the proxy keeps a copy of the leaf's box (<see cref="ColliderProxy.Fat"/>).</summary>
     public int Insert(ColliderProxy proxy, Bounds tight)
     {
         int leaf = Allocate();
-        nodes[leaf].Box = tight.Expanded(Margin);
+        nodes[leaf].Box = proxy.Fat = tight.Expanded(Margin);
         nodes[leaf].Proxy = proxy;
         nodes[leaf].Height = 0;
         nodes[leaf].Left = nodes[leaf].Right = -1;
@@ -56,18 +57,20 @@ internal sealed class AabbTree
     public const float MaxMove = 0.25f;
 
     /// <summary>
-    /// Re-seats a leaf whose collider left its grown box, or shrank well inside the box it would get now;
+    /// Re-seats the leaf of a collider that left its grown box, or shrank well inside the box it would get now;
     /// <paramref name="moved"/> is how far the collider went since its last update.
+    /// PERF: the test reads the proxy's copy of the box, so a collider that stays inside it touches no node.
     /// </summary>
-    public void Update(int leaf, Bounds tight, Vector3 moved)
+    public void Update(ColliderProxy proxy, Bounds tight, Vector3 moved)
     {
-        var box = nodes[leaf].Box;
+        var box = proxy.Fat;
         var grown = tight.Expanded(Margin);
         var ahead = moved.LengthSquared() <= MaxMove * MaxMove ? Lookahead * moved : Vector3.Zero;
         grown = new Bounds(grown.Min + Vector3.Min(ahead, Vector3.Zero), grown.Max + Vector3.Max(ahead, Vector3.Zero));
         if (box.Contains(tight) && grown.Expanded(4f * Margin).Contains(box)) return;
+        int leaf = proxy.Leaf;
         RemoveLeaf(leaf);
-        nodes[leaf].Box = grown;
+        nodes[leaf].Box = proxy.Fat = grown;
         InsertLeaf(leaf);
     }
 

@@ -19,6 +19,9 @@ internal sealed class ColliderProxy(Collider collider, int id)
     public WorldShape Shape;
     public Bounds Bounds;
     public int Leaf = -1;
+
+    /// <summary>The box of its leaf in the tree: the shape's box grown by the tree's margin and reach.</summary>
+    public Bounds Fat;
     public int Index;
     public bool IsTrigger;
     public BodyEntry? Body;

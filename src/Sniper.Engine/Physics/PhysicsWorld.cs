@@ -129,7 +129,7 @@ public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
         proxy.Local.Place(proxy.Transform, out proxy.Shape);
         var bounds = proxy.Shape.Bounds;
         proxy.Bounds = bounds;
-        tree.Update(proxy.Leaf, bounds, bounds.Center - was);
+        tree.Update(proxy, bounds, bounds.Center - was);
     }
 
     private void Refresh(BodyEntry entry)
