@@ -28,9 +28,13 @@ public sealed class DrawList
 
     public InstanceList this[DrawPass pass, Shape shape] => lists[(int)pass * ShapeCount + (int)shape];
 
+    /// <summary>Whether the last <see cref="Collect"/> found an overlay mesh in view (the held weapon, not while scoped).</summary>
+    public bool HasOverlay { get; private set; }
+
     public void Collect(World world, CameraView view)
     {
         foreach (var list in lists) list.Clear();
+        HasOverlay = false;
         var frustum = new Frustum(view.ViewProjection);
         world.FindAll(renderers);
         foreach (var r in renderers)
@@ -41,6 +45,7 @@ public sealed class DrawList
             var matrix = r.Transform.WorldMatrix;
             if (!frustum.Sees(matrix, HalfExtents[(int)r.Shape])) continue;
             this[pass, r.Shape].Add(matrix, color, Vector3.Distance(view.Position, matrix.Translation));
+            HasOverlay |= IsOverlay(pass);
         }
     }
 

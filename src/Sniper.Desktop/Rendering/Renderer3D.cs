@@ -46,7 +46,12 @@ public sealed class Renderer3D : IDisposable
         {
             if (pass == DrawPass.ClearLit) sky.DrawBehindWorld(world.Render, view);
             if (pass == DrawPass.SeeThrough) inWorld(world, view);
-            if (pass == DrawPass.OverlayOpaqueLit) BeginOverlay(view);
+            if (pass == DrawPass.OverlayOpaqueLit)
+            {
+                // The overlay passes come last; without an overlay mesh its depth is not cleared either.
+                if (!drawList.HasOverlay) break;
+                BeginOverlay(view);
+            }
             RunPass(pass, world.Render);
         }
         Rlgl.EnableDepthTest();

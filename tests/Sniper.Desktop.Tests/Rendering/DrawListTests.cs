@@ -52,7 +52,8 @@ public class DrawListTests
     {
         using var t = new TestWorld();
         Renderer(t, "Wall", Shape.Cube);
-        Renderer(t, "Barrel", Shape.Cylinder).Overlay = true;
+        var barrel = Renderer(t, "Barrel", Shape.Cylinder);
+        barrel.Overlay = true;
         var flash = Renderer(t, "Flash", Shape.Sphere);
         (flash.Overlay, flash.Lit) = (true, false);
         Renderer(t, "Switched off", Shape.Cube).Enabled = false;
@@ -66,6 +67,14 @@ public class DrawListTests
 
         var filled = DrawList.Order.SelectMany(p => Enum.GetValues<Shape>().Select(s => (p, s, list[p, s].Count))).Where(e => e.Count > 0);
         Assert.Equal([(DrawPass.OpaqueLit, Shape.Cube, 1), (DrawPass.OverlayOpaqueLit, Shape.Cylinder, 1), (DrawPass.OverlayOpaqueUnlit, Shape.Sphere, 1)], filled);
+        Assert.True(list.HasOverlay);
+
+        // Scoped: the weapon is put away, and the next frame knows it has no overlay to draw.
+        barrel.SceneObject.SetActive(false);
+        flash.Enabled = false;
+        list.Collect(t.World, Camera);
+        Assert.False(list.HasOverlay);
+        Assert.Equal(1, list[DrawPass.OpaqueLit, Shape.Cube].Count);
     }
 
     [Fact]
