@@ -64,7 +64,7 @@ public sealed class SceneObject
             Transform.Position = worldPos;
             Transform.Rotation = worldRot;
         }
-        Tracked?.Reparented();
+        Transform.TrackedBy?.NoteReparented();
         World.HierarchyVersion++;
         RefreshActive();
     }
@@ -176,13 +176,6 @@ public sealed class SceneObject
 
     /// <summary>How many of the components override <see cref="Component.OnTriggerStay"/>.</summary>
     internal int TriggerStayListeners { get; private set; }
-
-    /// <summary>Physics' record of this object while it carries colliders or is above one.</summary>
-    internal Physics.TrackedTransform? Tracked
-    {
-        get => Transform.Tracked;
-        set => Transform.Tracked = value;
-    }
 
     /// <summary>Adds a component without running its hooks: <see cref="AddComponent{T}"/> activates it next, the copier the whole copy at the end.</summary>
     internal void AttachComponent(Component component)

@@ -11,8 +11,15 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => this.owner = owner;
 
-    /// <summary>Physics' record of this transform while it carries colliders or is above one (kept here, not on the object, for <see cref="Invalidate"/>).</summary>
+    /// <summary>Physics' record of this transform while it carries colliders or is above one.</summary>
     internal Physics.TrackedTransform? Tracked;
+
+    /// <summary>
+    /// The tracker that holds <see cref="Tracked"/> and the record's slot there, kept here so that
+    /// <see cref="Invalidate"/> marks the slot without reading the record.
+    /// </summary>
+    internal Physics.TransformTracker? TrackedBy;
+    internal int TrackedSlot;
 
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
@@ -83,7 +90,7 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
-        Tracked?.Moved();
+        TrackedBy?.Mark(TrackedSlot);
         if (cleanChild is not { } first) return;
         cleanChild = null;
         InvalidateListed(first);

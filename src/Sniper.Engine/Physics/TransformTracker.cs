@@ -89,7 +89,7 @@ internal sealed class TransformTracker
 
     public void Clear()
     {
-        for (int i = 0; i < count; i++) nodes[i].Node!.Object.Tracked = null;
+        for (int i = 0; i < count; i++) Unlink(nodes[i].Node!);
         Array.Clear(nodes, 0, count);
         Array.Clear(marked, 0, count);
         count = 0;
@@ -100,7 +100,7 @@ internal sealed class TransformTracker
 
     private TrackedTransform Ensure(SceneObject obj)
     {
-        if (obj.Tracked is { } node) return node;
+        if (obj.Transform.Tracked is { } node) return node;
         TrackedTransform? parent = null;
         if (obj.Parent is { } parentObject)
         {
@@ -112,16 +112,16 @@ internal sealed class TransformTracker
             Array.Resize(ref nodes, count * 2);
             Array.Resize(ref marked, count * 2);
         }
-        node = new TrackedTransform(this, obj, parent, count);
-        nodes[count++] = new Slot { Node = node };
-        obj.Tracked = node;
+        node = new TrackedTransform(obj, parent);
+        nodes[count] = new Slot { Node = node };
+        Link(node, count++);
         return node;
     }
 
     private void Release(TrackedTransform node)
     {
         if (--node.Users > 0) return;
-        node.Object.Tracked = null;
+        Unlink(node);
         node.Released = true;
         released++;
         if (node.Parent != null) Release(node.Parent);
@@ -137,11 +137,27 @@ internal sealed class TransformTracker
             if (node.Released) continue;
             nodes[kept] = nodes[i];
             marked[kept] = marked[i];
-            node.Slot = kept++;
+            Link(node, kept++);
         }
         Array.Clear(nodes, kept, count - kept);
         Array.Clear(marked, kept, count - kept);
         count = kept;
         released = 0;
+    }
+
+    /// <summary>Puts the record in <paramref name="slot"/> and tells its transform where it is.</summary>
+    private void Link(TrackedTransform node, int slot)
+    {
+        var t = node.Object.Transform;
+        t.Tracked = node;
+        t.TrackedBy = this;
+        t.TrackedSlot = node.Slot = slot;
+    }
+
+    private static void Unlink(TrackedTransform node)
+    {
+        var t = node.Object.Transform;
+        t.Tracked = null;
+        t.TrackedBy = null;
     }
 }

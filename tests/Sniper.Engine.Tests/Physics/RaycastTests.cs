@@ -50,7 +50,7 @@ public class RaycastTests
         var near = s.Box("Near", new Vector3(0, 0, 5));
         var parent = s.World.CreateObject("Parent");
         near.SceneObject.SetParent(parent);
-        s.Box("Far", new Vector3(0, 0, 10));
+        var far = s.Box("Far", new Vector3(0, 0, 10));
         Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var before));
         Assert.Equal("Near", before.Collider.Name);
 
@@ -64,6 +64,10 @@ public class RaycastTests
 
         Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var after));
         Assert.Equal("Far", after.Collider.Name);
+        // The collider tracked after the one that left moves up in the tracker, and its moves still count.
+        far.Transform.Position = new Vector3(0, 0, 12);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var moved));
+        Assert.Equal(11.5f, moved.Distance, 1e-3f);
         if (how == "destroy") return;
         near.Enabled = true;
         near.SceneObject.SetActive(true);
