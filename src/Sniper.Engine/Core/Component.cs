@@ -30,7 +30,12 @@ public abstract class Component
     internal bool StartQueued { get; set; }
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => enabled && !IsDestroyed && sceneObject is { ActiveInHierarchy: true };
+    public bool IsActiveAndEnabled { get; private set; }
+
+    // PERF: kept as its parts change (here and by the object's ActiveInHierarchy), so the frame loop's
+    // test reads this component only, not its object too.
+    internal void RefreshActiveAndEnabled() =>
+        IsActiveAndEnabled = enabled && !IsDestroyed && sceneObject is { ActiveInHierarchy: true };
 
     public bool Enabled
     {
@@ -39,6 +44,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            RefreshActiveAndEnabled();
             if (sceneObject is not { ActiveInHierarchy: true } || IsDestroyed) return;
             if (value) RunEnable();
             else RunDisable();
@@ -74,7 +80,11 @@ public abstract class Component
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
-    internal void Attach(SceneObject owner) => (sceneObject, transform, world) = (owner, owner.Transform, owner.World);
+    internal void Attach(SceneObject owner)
+    {
+        (sceneObject, transform, world) = (owner, owner.Transform, owner.World);
+        RefreshActiveAndEnabled();
+    }
 
     /// <summary>A field-by-field copy that has not yet been created, enabled or started.</summary>
     internal Component CloneForCopy()
@@ -88,6 +98,7 @@ public abstract class Component
         clone.Started = false;
         clone.StartQueued = false;
         clone.IsDestroyed = false;
+        clone.IsActiveAndEnabled = false;
         return clone;
     }
 
@@ -136,6 +147,7 @@ public abstract class Component
         finally
         {
             IsDestroyed = true;
+            RefreshActiveAndEnabled();
         }
     }
 

@@ -28,7 +28,17 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy { get; private set; }
+    public bool ActiveInHierarchy
+    {
+        get => activeInHierarchy;
+        private set
+        {
+            activeInHierarchy = value;
+            for (int i = 0; i < components.Count; i++) components[i].RefreshActiveAndEnabled();
+        }
+    }
+
+    private bool activeInHierarchy;
     public bool IsDestroyed { get; private set; }
     internal bool DestroyPending { get; set; }
 

@@ -31,6 +31,39 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ActiveAndEnabledFollowsTheComponentItsObjectEveryParentAndCopies()
+    {
+        using var t = new TestWorld();
+        var root = t.Create("root");
+        var child = root.CreateChild("child");
+        var shelf = t.Create("shelf");
+        var r = child.AddComponent<Recorder>();
+        var steps = new (string Step, Action Do, bool Expected)[]
+        {
+            ("added", () => { }, true),
+            ("disabled", () => r.Enabled = false, false),
+            ("enabled", () => r.Enabled = true, true),
+            ("parent off", () => root.SetActive(false), false),
+            ("parent on", () => root.SetActive(true), true),
+            ("moved under an inactive object", () => { shelf.SetActive(false); child.SetParent(shelf); }, false),
+            ("moved back", () => child.SetParent(root), true),
+            ("object off", () => child.SetActive(false), false),
+        };
+        foreach (var (step, apply, expected) in steps)
+        {
+            apply();
+            Assert.True(expected == r.IsActiveAndEnabled, step);
+        }
+
+        var copy = t.World.Instantiate(child).GetComponent<Recorder>()!;
+        Assert.False(copy.IsActiveAndEnabled); // a copy of an inactive object
+        copy.SceneObject.SetActive(true);
+        Assert.True(copy.IsActiveAndEnabled);
+        t.World.Destroy(copy);
+        Assert.False(copy.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void WithinAPhaseComponentsRunInTheOrderTheyWereAddedWhateverObjectTheyAreOn()
     {
         using var t = new TestWorld();
