@@ -29,8 +29,11 @@ public sealed class Transform
     // subtree is dirty, so a clean transform's parent is clean. Each transform lists its children that
     // turned clean since its last write, so marking visits only those (children that nothing reads, such
     // as the parts of a figure no one draws, are not visited at all). The list is a field and a plain
-    // array, as marking runs for every moving figure every frame.
+    // array, as marking runs for every moving figure every frame. The world rotation alone can be known
+    // while the rest is dirty (a figure turned, then asked for its forward before it moves), by the same
+    // rules: a known rotation's parent rotation is known, and a transform with one is listed.
     private bool dirty = true;
+    private bool rotationKnown;
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 lossyScale;
@@ -88,8 +91,9 @@ public sealed class Transform
     /// </summary>
     internal void Invalidate()
     {
-        if (dirty) return;
+        if (dirty && !rotationKnown) return;
         dirty = true;
+        rotationKnown = false;
         TrackedBy?.Mark(TrackedSlot);
         if (cleanChild is not { } first) return;
         cleanChild = null;
@@ -137,11 +141,7 @@ public sealed class Transform
             worldMatrix = LocalMatrix * p.worldMatrix;
             worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
             lossyScale = p.lossyScale * localScale;
-            if (listedIn != p)
-            {
-                p.ListClean(this);
-                listedIn = p;
-            }
+            ListIn(p);
         }
         else
         {
@@ -150,7 +150,29 @@ public sealed class Transform
             lossyScale = localScale;
         }
         dirty = false;
+        rotationKnown = true;
         inverseKnown = false;
+    }
+
+    /// <summary>Works out the world rotation only, the same way <see cref="Refresh"/> does.</summary>
+    private void RefreshRotation()
+    {
+        if (rotationKnown) return;
+        if (parent is { } p)
+        {
+            p.RefreshRotation();
+            worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
+            ListIn(p);
+        }
+        else worldRotation = localRotation;
+        rotationKnown = true;
+    }
+
+    private void ListIn(Transform p)
+    {
+        if (listedIn == p) return;
+        p.ListClean(this);
+        listedIn = p;
     }
 
     /// <summary>The inverse of <see cref="WorldMatrix"/>, kept with it; false when it has none.</summary>
@@ -209,7 +231,7 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
+            RefreshRotation();
             return worldRotation;
         }
         set => LocalRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : value;

@@ -48,6 +48,21 @@ public sealed class WorldPoseTests : IDisposable
         Assert.Equal(leaf.Transform.Position, leaf.Transform.WorldMatrix.Translation, new Vector3Near());
     }
 
+    [Fact]
+    public void ARotationWorkedOutOnItsOwnGoesWithTheNextWriteAbove()
+    {
+        root.Transform.EulerAngles = new Vector3(0, 90, 0);
+        Assert.Equal(90f, leaf.Transform.EulerAngles.Y, 3); // the rotation alone; the rest of the pose is still to work out
+        root.Transform.Position = new Vector3(9, 0, 1);
+        Assert.Equal(new Vector3(11, 0, 0), leaf.Transform.Position, new Vector3Near());
+
+        root.Transform.EulerAngles = new Vector3(0, 180, 0);
+        Assert.Equal(180f, leaf.Transform.EulerAngles.Y, 3);
+        root.Transform.EulerAngles = new Vector3(0, 270, 0); // turned again after only the rotation was read
+        Assert.Equal(270f, leaf.Transform.EulerAngles.Y, 3);
+        Assert.Equal(new Vector3(7, 0, 2), leaf.Transform.Position, new Vector3Near());
+    }
+
     private sealed class Vector3Near : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
