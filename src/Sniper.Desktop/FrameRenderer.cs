@@ -50,11 +50,7 @@ public sealed class FrameRenderer : IDisposable
         else if (world3D != null && ui != null && worldCanvases != null)
         {
             // What opaque UI covers (the scope's surround) is overwritten: the 3-D view is drawn only where it shows.
-            var shown = ui.Uncovered(world, screen);
-            bool clip = shown.Size != screen;
-            if (clip) Raylib.BeginScissorMode((int)shown.Left, (int)shown.Top, (int)MathF.Ceiling(shown.Right) - (int)shown.Left, (int)MathF.Ceiling(shown.Bottom) - (int)shown.Top);
-            world3D.Draw(world, screen, worldCanvases);
-            if (clip) Raylib.EndScissorMode();
+            world3D.Draw(world, screen, ui.Uncovered(world, screen), worldCanvases);
             ui.DrawScreenCanvases(world);
             stats.Drawn(world3D.DrawCalls, world3D.Instances);
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;

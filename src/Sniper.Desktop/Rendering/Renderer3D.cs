@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Sniper.Engine;
 using Sniper.Engine.Rendering;
+using Sniper.Engine.UI;
 using Camera = Sniper.Engine.Rendering.Camera;
 
 namespace Sniper.Desktop.Rendering;
@@ -27,9 +28,12 @@ public sealed class Renderer3D : IDisposable
 
     /// <summary>
     /// Draws the world from the main camera, or clears to black when no camera is on. <paramref name="inWorld"/>
-    /// draws more into the 3-D pass, after the meshes and before the see-through ones.
+    /// draws more into the 3-D pass, after the meshes and before the see-through ones. Only the
+    /// <paramref name="shown"/> part of the window is drawn, the rest is only cleared: the whole window is
+    /// cleared, since a software renderer clears the whole of it at once but a part of it by filling a quad.
     /// </summary>
-    public void Draw(World world, Vector2 screenSize, Action<World, CameraView> inWorld)
+    /// <param name="shown">Window pixels from the top left; the rest of the window is covered by the UI.</param>
+    public void Draw(World world, Vector2 screenSize, Rect shown, Action<World, CameraView> inWorld)
     {
         shapes.BeginFrame();
         if (CameraView.OfMain(world, screenSize) is not { } view)
@@ -38,6 +42,8 @@ public sealed class Renderer3D : IDisposable
             return;
         }
         Sky.Clear(world.Render);
+        bool clip = shown.Size != screenSize;
+        if (clip) Raylib.BeginScissorMode((int)shown.Left, (int)shown.Top, (int)MathF.Ceiling(shown.Right) - (int)shown.Left, (int)MathF.Ceiling(shown.Bottom) - (int)shown.Top);
         drawList.Collect(world, view);
 
         BeginMode3D(view);
@@ -60,6 +66,7 @@ public sealed class Renderer3D : IDisposable
 
         if (world.Render.ScreenFade.A > 0f)
             Raylib.DrawRectangle(0, 0, (int)screenSize.X, (int)screenSize.Y, world.Render.ScreenFade.ToRaylib());
+        if (clip) Raylib.EndScissorMode();
     }
 
     /// <summary>Raylib's 3-D mode with the view's own matrices.</summary>
