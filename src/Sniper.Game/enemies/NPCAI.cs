@@ -32,6 +32,7 @@ public sealed class NPCAI : Component
     public NPCHealth? targetNPCHealth;
     public bool isRandomPositionFound;
     private bool isAttacking;
+    private Vector3 here; // where the character stands this tick: nothing in a tick moves it before it turns
 
     public bool IsZombie => isZombie;
 
@@ -93,6 +94,7 @@ public sealed class NPCAI : Component
         }
         if (!moveOnPath && !isZombie) return;
         delayTimer += World.Clock.DeltaTime;
+        here = Transform.Position;
         if (startDelay <= delayTimer) Move();
         LookTowardsTarget();
     }
@@ -184,7 +186,7 @@ public sealed class NPCAI : Component
     private void LookTowardsTarget()
     {
         if (currentTarget == null) return;
-        var to = currentTarget.Position - Transform.Position;
+        var to = currentTarget.Position - here;
         // Standing on the target leaves the facing as it is.
         if (to.X * to.X + to.Z * to.Z < 1e-8f) return;
         float yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
@@ -198,5 +200,5 @@ public sealed class NPCAI : Component
 
     private bool IsVictimAlive => targetNPCHealth is { IsAlive: true };
 
-    private float DistanceTo(Transform other) => Vector3.Distance(Transform.Position, other.Position);
+    private float DistanceTo(Transform other) => Vector3.Distance(here, other.Position);
 }
