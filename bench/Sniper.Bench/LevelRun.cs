@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Sniper.Content;
 using Sniper.Content.Maps;
 using Sniper.Engine;
@@ -11,22 +12,32 @@ namespace Sniper.Bench;
 /// <summary>
 /// Plays one level headless, the intro skipped, and measures each frame after a warm-up: its time on the
 /// thread's CPU clock where there is one (a loaded machine's waits left out) and the bytes it allocated.
-/// The benches measure each run <see cref="Warm"/>, after the same run played once.
+/// The benches measure each run <see cref="Warm"/>, after the same run played once, and every run only
+/// after the boot's sounds and pictures are made.
 /// </summary>
 public static class LevelRun
 {
     public const int WarmUpFrames = 120;
     public static readonly int MeasuredFrames = int.TryParse(Environment.GetEnvironmentVariable("ZOMBIE_BENCH_FRAMES"), out int n) ? n : 600;
 
+    /// <summary>The process plays its first runs for this long before it measures any.</summary>
+    public static readonly TimeSpan ProcessWarmUp = TimeSpan.FromSeconds(8);
+
+    private static bool processWarm;
+
     /// <summary>
-    /// Plays the run <paramref name="measure"/> makes twice and gives the second one's figures. The JIT replaces a
-    /// method with an optimised compile only after it has run a while, on a thread of its own, so a first run in
-    /// the process measures code still being replaced (a first, small crowd measured slower than a larger one).
-    /// The garbage of the first run is collected before the second starts.
+    /// Plays the run <paramref name="measure"/> makes once (the first run of the process again and again for
+    /// <see cref="ProcessWarmUp"/>), then once more, and gives that last one's figures. The JIT replaces a
+    /// method with optimised compiles in stages, each after the method has run a while, on a thread of its own,
+    /// so a first run in the process measures code still being replaced (a first, small crowd measured slower
+    /// than a larger one). The garbage of the runs before is collected before the measured one starts.
     /// </summary>
     public static string Warm(Func<string> measure)
     {
-        measure();
+        var warming = Stopwatch.StartNew();
+        do measure();
+        while (!processWarm && warming.Elapsed < ProcessWarmUp);
+        processWarm = true;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
@@ -41,6 +52,9 @@ public static class LevelRun
         int scene = MapScene.SceneOf(map);
         game.Boot(world, HostOptions.Parse(["--scene", $"{scene}", "--level", $"{level}", "--mission", "campaign"]));
         world.LoadScene(scene);
+        // The boot makes the sounds and pictures on the thread pool; the frames are measured once that is done,
+        // so a small crowd's short run does not share the machine's memory with it.
+        foreach (var make in GameAssets.Makers(world)) make();
         test.Step();
         world.FindFirst<GameManager>()!.SkipCenimatic();
         test.Step(WarmUpFrames);
