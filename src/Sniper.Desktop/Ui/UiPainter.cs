@@ -51,7 +51,8 @@ public sealed class UiPainter(FontAtlas regular, FontAtlas bold, TextureCache te
             // A change of mode resets the batch's texture, so the texture is set after Begin.
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.SetTexture(batch.Key.Texture);
-            foreach (int p in batch.Parts) Emit(parts[p]);
+            var batchParts = batch.Parts;
+            for (int p = 0; p < batchParts.Count; p++) Emit(parts[batchParts[p]]);
             Rlgl.End();
         }
         if (outlined) Raylib.EndShaderMode();
