@@ -3,6 +3,7 @@ using Raylib_cs;
 using Sniper.Desktop.Rendering;
 using Sniper.Desktop.Ui;
 using Sniper.Engine;
+using Sniper.Engine.UI;
 
 namespace Sniper.Desktop;
 
@@ -13,9 +14,7 @@ namespace Sniper.Desktop;
 public sealed class FrameRenderer : IDisposable
 {
     // The game's renderers, or the bare one alone.
-    private readonly Renderer3D? world3D;
-    private readonly UiRenderer? ui;
-    private readonly Action<World, CameraView>? worldCanvases;
+    private readonly GameView? game;
     private readonly BareRenderer? bare;
     private readonly Queue<(long Frame, string Path)> captures;
     private readonly DesktopScreenCapture? shots;
@@ -30,9 +29,28 @@ public sealed class FrameRenderer : IDisposable
             this.bare = new BareRenderer();
             return;
         }
-        world3D = new Renderer3D();
-        ui = new UiRenderer(fonts);
-        worldCanvases = ui.DrawWorldCanvases;
+        game = new GameView(fonts);
+    }
+
+    private sealed class GameView : IDisposable
+    {
+        public readonly Renderer3D World3D = new();
+        public readonly UiRenderer Ui;
+
+        // Made once, so a frame hands the 3-D pass no new delegate.
+        public readonly Action<World, CameraView> WorldCanvases;
+
+        public GameView((FontBake?, FontBake?) fonts)
+        {
+            Ui = new UiRenderer(fonts);
+            WorldCanvases = Ui.DrawWorldCanvases;
+        }
+
+        public void Dispose()
+        {
+            Ui.Dispose();
+            World3D.Dispose();
+        }
     }
 
     /// <summary>The frame of the next capture, which must be drawn as it is; none is long.MaxValue.</summary>
@@ -42,17 +60,18 @@ public sealed class FrameRenderer : IDisposable
     {
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
-        if (bare != null)
+        if (game == null)
         {
-            bare.Draw(world, screen);
+            bare!.Draw(world, screen);
             stats.Drawn(bare.DrawCalls, bare.Instances);
         }
-        else if (world3D != null && ui != null && worldCanvases != null)
+        else
         {
             // What opaque UI covers (the scope's surround) is overwritten: the 3-D view is drawn only where it shows.
-            world3D.Draw(world, screen, ui.Uncovered(world, screen), worldCanvases);
-            ui.DrawScreenCanvases(world);
-            stats.Drawn(world3D.DrawCalls, world3D.Instances);
+            var items = world.Ui.DrawList(RenderMode.ScreenSpace);
+            game.World3D.Draw(world, screen, game.Ui.Uncovered(items, screen), game.WorldCanvases);
+            game.Ui.DrawScreenCanvases(world, items);
+            stats.Drawn(game.World3D.DrawCalls, game.World3D.Instances);
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
             if (overlay) DrawFrameTimes(stats);
             if (world.Preferences.WriteProblem is { } problem) DrawNotSavedNote(screen, problem);
@@ -100,7 +119,6 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         bare?.Dispose();
-        ui?.Dispose();
-        world3D?.Dispose();
+        game?.Dispose();
     }
 }

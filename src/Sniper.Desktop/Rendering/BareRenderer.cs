@@ -28,20 +28,13 @@ public sealed class BareRenderer : IDisposable
         }
         """;
 
-    private const string FragmentCode = """
-        #version 330
-        in vec4 fragColor;
-        out vec4 finalColor;
-        void main() { finalColor = fragColor; }
-        """;
-
     private readonly Shader shader;
     private readonly GpuShapes shapes;
     private readonly DrawList drawList = new();
 
     public BareRenderer()
     {
-        shader = InstancingShader.Load(VertexCode, FragmentCode);
+        shader = ShaderCode.Load(VertexCode, ShaderCode.PassColourFragment, "bare");
         shapes = new GpuShapes(shader);
     }
 

@@ -12,32 +12,29 @@ public sealed class InstanceList
 {
     private static readonly Comparer<float> Farthest = Comparer<float>.Create((a, b) => b.CompareTo(a));
 
-    private readonly record struct Entry(Matrix4x4 World, Color Color);
-
-    private Entry[] entries = new Entry[16];
     private float[] keys = new float[16];
     private Matrix4x4[] matrices = new Matrix4x4[16];
     private NormalMatrix[] normals = new NormalMatrix[16];
-    private bool packed = true;
+
+    // The normal matrices are worked out only when a shader asks for them, once per change of the list.
+    private bool normalsFresh = true;
 
     public int Count { get; private set; }
 
     /// <summary>The world matrices with the colours, as the shader's column-major <c>mat4</c>; the first <see cref="Count"/> are in use.</summary>
-    public Matrix4x4[] Matrices
-    {
-        get
-        {
-            Pack();
-            return matrices;
-        }
-    }
+    public Matrix4x4[] Matrices => matrices;
 
     /// <summary>The normal matrices, in the same order as <see cref="Matrices"/>.</summary>
     public NormalMatrix[] Normals
     {
         get
         {
-            Pack();
+            if (!normalsFresh)
+            {
+                // Packing leaves the turning part (M11-M33) that a normal matrix reads as it was.
+                for (int i = 0; i < Count; i++) normals[i] = NormalMatrix.Of(matrices[i]);
+                normalsFresh = true;
+            }
             return normals;
         }
     }
@@ -47,31 +44,30 @@ public sealed class InstanceList
     /// <param name="sortKey">Distance from the camera, used by the sorts.</param>
     public void Add(Matrix4x4 world, Color color, float sortKey = 0f)
     {
-        if (Count == entries.Length)
+        if (Count == matrices.Length)
         {
-            Array.Resize(ref entries, Count * 2);
             Array.Resize(ref keys, Count * 2);
             Array.Resize(ref matrices, Count * 2);
             Array.Resize(ref normals, Count * 2);
         }
-        entries[Count] = new Entry(world, color);
+        matrices[Count] = Pack(world, color);
         keys[Count] = sortKey;
         Count++;
-        packed = false;
+        normalsFresh = false;
     }
 
     /// <summary>Back to front, for see-through and transparent things.</summary>
     public void SortFarthestFirst()
     {
-        Array.Sort(keys, entries, 0, Count, Farthest);
-        packed = false;
+        Array.Sort(keys, matrices, 0, Count, Farthest);
+        normalsFresh = false;
     }
 
     /// <summary>Front to back, for opaque things: what is hidden behind them fails the depth test before it is shaded.</summary>
     public void SortNearestFirst()
     {
-        Array.Sort(keys, entries, 0, Count);
-        packed = false;
+        Array.Sort(keys, matrices, 0, Count);
+        normalsFresh = false;
     }
 
     /// <summary>A row-vector world matrix as it lies in memory is the shader's column-major one; the colour takes its fourth column.</summary>
@@ -82,16 +78,5 @@ public sealed class InstanceList
         world.M34 = color.B;
         world.M44 = color.A;
         return world;
-    }
-
-    private void Pack()
-    {
-        if (packed) return;
-        for (int i = 0; i < Count; i++)
-        {
-            matrices[i] = Pack(entries[i].World, entries[i].Color);
-            normals[i] = NormalMatrix.Of(entries[i].World);
-        }
-        packed = true;
     }
 }

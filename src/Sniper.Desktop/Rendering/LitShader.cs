@@ -56,7 +56,7 @@ public sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = InstancingShader.Load(VertexCode, FragmentCode);
+        Shader = ShaderCode.Load(VertexCode, FragmentCode, "lit");
         sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         ambient = Raylib.GetShaderLocation(Shader, "ambient");

@@ -22,14 +22,7 @@ public sealed class Sky : IDisposable
         }
         """;
 
-    private const string FragmentCode = """
-        #version 330
-        in vec4 fragColor;
-        out vec4 finalColor;
-        void main() { finalColor = fragColor; }
-        """;
-
-    private readonly Shader shader = InstancingShader.Load(VertexCode, FragmentCode);
+    private readonly Shader shader = ShaderCode.Load(VertexCode, ShaderCode.PassColourFragment, "sky");
 
     public static void Clear(RenderSettings render) => Raylib.ClearBackground(render.SkyHorizon.ToRaylib());
 

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Sniper.Desktop.Rendering;
 
 namespace Sniper.Desktop.Ui;
 
@@ -49,8 +50,7 @@ public sealed class OutlineShader : IDisposable
 
     public OutlineShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The outline shader did not compile.");
+        Shader = ShaderCode.Load(VertexCode, FragmentCode, "outline");
     }
 
     public Shader Shader { get; }

@@ -18,7 +18,6 @@ public sealed class UiRenderer : IDisposable
     private readonly OutlineShader outline = new();
     private readonly UiPainter painter;
     private readonly List<Rect> opaque = [];
-    private IReadOnlyList<UiDrawItem>? screenItems;
 
     /// <param name="fonts">The regular and the bold font as <see cref="BakeFonts"/> made them; without a bold one the regular serves.</param>
     public UiRenderer((FontBake? Regular, FontBake? Bold) fonts)
@@ -58,19 +57,14 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>
-    /// The part of the window the screen UI leaves uncovered (<see cref="UiCover"/>); the 3-D view need not be
-    /// drawn beyond it. Call before <see cref="DrawScreenCanvases"/>, which then draws the same list.
+    /// The part of the window the screen UI's <paramref name="items"/> leave uncovered (<see cref="UiCover"/>);
+    /// the 3-D view need not be drawn beyond it.
     /// </summary>
-    public Rect Uncovered(World world, Vector2 screen)
-    {
-        screenItems = world.Ui.DrawList(RenderMode.ScreenSpace);
-        return UiCover.Uncovered(screenItems, screen, opaque);
-    }
+    public Rect Uncovered(IReadOnlyList<UiDrawItem> items, Vector2 screen) => UiCover.Uncovered(items, screen, opaque);
 
-    public void DrawScreenCanvases(World world)
+    /// <param name="items">The screen canvases' draw list of this frame (<see cref="UiSystem.DrawList"/>).</param>
+    public void DrawScreenCanvases(World world, IReadOnlyList<UiDrawItem> items)
     {
-        var items = screenItems ?? world.Ui.DrawList(RenderMode.ScreenSpace);
-        screenItems = null;
         Rlgl.DisableBackfaceCulling();
         painter.Begin(BoardMapping.Screen);
         for (int i = 0; i < items.Count; i++) painter.Draw(items[i], world.Clock.UnscaledTime);
