@@ -51,10 +51,9 @@ public static class LevelRun
         var world = test.World;
         int scene = MapScene.SceneOf(map);
         game.Boot(world, HostOptions.Parse(["--scene", $"{scene}", "--level", $"{level}", "--mission", "campaign"]));
+        // Between frames the scene switches at once, after its preparation has waited for the sounds and pictures
+        // the boot makes on the thread pool: a small crowd's short run does not share the machine with them.
         world.LoadScene(scene);
-        // The boot makes the sounds and pictures on the thread pool; the frames are measured once that is done,
-        // so a small crowd's short run does not share the machine's memory with it.
-        foreach (var make in GameAssets.Makers(world)) make();
         test.Step();
         world.FindFirst<GameManager>()!.SkipCenimatic();
         test.Step(WarmUpFrames);

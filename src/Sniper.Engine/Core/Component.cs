@@ -23,10 +23,9 @@ public abstract class Component
 
     /// <summary>True once the component or its object has been destroyed at the end of a frame.</summary>
     public bool IsDestroyed { get; private set; }
-    internal bool Started { get; set; }
 
     /// <summary>True once <see cref="OnStarted"/> has run (a component enabled again does not start again).</summary>
-    public bool HasStarted => Started;
+    public bool Started { get; internal set; }
     internal bool StartQueued { get; set; }
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>

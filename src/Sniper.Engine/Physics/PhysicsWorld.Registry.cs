@@ -13,8 +13,7 @@ public sealed partial class PhysicsWorld
         proxyOf.Add(collider, proxy);
         tracker.Track(proxy);
         proxy.Local = collider.OwnShape;
-        proxy.Local.Place(proxy.Transform, out proxy.Shape);
-        proxy.Bounds = proxy.Shape.Bounds;
+        Place(proxy);
         proxy.Leaf = tree.Insert(proxy, proxy.Bounds);
         SetBody(proxy, FindBody(collider.SceneObject));
         if (proxy.IsTrigger) triggers.Add(proxy);

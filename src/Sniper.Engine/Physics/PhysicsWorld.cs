@@ -126,10 +126,15 @@ public sealed partial class PhysicsWorld(Timing.FrameThread frameThread)
     private void Refresh(ColliderProxy proxy)
     {
         var was = proxy.Bounds.Center;
+        Place(proxy);
+        tree.Update(proxy, proxy.Bounds, proxy.Bounds.Center - was);
+    }
+
+    /// <summary>Puts the collider's shape and box where its transform stands now.</summary>
+    private static void Place(ColliderProxy proxy)
+    {
         proxy.Local.Place(proxy.Transform, out proxy.Shape);
-        var bounds = proxy.Shape.Bounds;
-        proxy.Bounds = bounds;
-        tree.Update(proxy, bounds, bounds.Center - was);
+        proxy.Bounds = proxy.Shape.Bounds;
     }
 
     private void Refresh(BodyEntry entry)

@@ -38,7 +38,7 @@ public sealed class CanvasLookAt : Component
 
     protected override void OnEnabled()
     {
-        if (HasStarted) Join();
+        if (Started) Join();
     }
 
     protected override void OnDisabled() => batch?.Leave(this);

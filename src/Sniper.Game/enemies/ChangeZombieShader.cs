@@ -34,7 +34,7 @@ public sealed class ChangeZombieShader : Component
     /// <summary>The frame work while the look shows (a disabled marker waits); the marker leaves the batch when it ends.</summary>
     internal void CountFrame()
     {
-        if (!HasStarted || !IsActiveAndEnabled) return;
+        if (!Started || !IsActiveAndEnabled) return;
         if (isSetSeeThrough)
         {
             timer += timeToReduce;
