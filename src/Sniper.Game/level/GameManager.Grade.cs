@@ -1,3 +1,4 @@
+using Sniper.Engine.Core;
 using Sniper.Game.Enemies;
 
 namespace Sniper.Game.Level;
@@ -10,8 +11,8 @@ public sealed partial class GameManager
     /// <summary>The grade of the win, once its panel has opened.</summary>
     public PlayGrade Grade { get; private set; }
 
-    private void FindCivilians() =>
-        civilians = [.. World.FindAllWithTag(HumanTag).Select(o => o.GetComponent<NPCHealth>()).OfType<NPCHealth>()];
+    private static List<NPCHealth> CiviliansOf(IEnumerable<SceneObject> humans) =>
+        [.. humans.Select(o => o.GetComponent<NPCHealth>()).OfType<NPCHealth>()];
 
     /// <summary>Grades the play as it stands, shows the stars and keeps the level's best.</summary>
     private void GradePlay()

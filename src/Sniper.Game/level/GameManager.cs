@@ -131,8 +131,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         // The waves still to come are enemies left too: a level of waves is not won at its first kill.
         waveSpawner ??= World.FindFirst<KitWaveSpawner>();
         totalEnemies = enemiesAtStart = World.FindAllWithTag(ZombieTag).Count + (waveSpawner?.ToCome ?? 0);
-        totalHumans = World.FindAllWithTag(HumanTag).Count;
-        FindCivilians();
+        var humans = World.FindAllWithTag(HumanTag);
+        totalHumans = humans.Count;
+        civilians = CiviliansOf(humans);
         sceneLoader.SetLoadingCanvas(false);
         gamePlayUI.ActivateGamePlayCanvas(false);
         gamePlayUI.SetEnemyCounterText(totalEnemies);

@@ -109,12 +109,6 @@ public sealed record PlayerSettings
         foreach (var camera in world.FindAll<KitCamera>()) camera.BaseFieldOfView = FieldOfView;
     }
 
-    /// <summary>The zoom setting alone, read without building the whole record (the zoom reads it every frame).</summary>
-    public static bool IsHoldToZoom(Preferences p) => p.GetInt(HoldToZoomKey) != 0;
-
-    // Read every frame while playing, so made once.
-    private static readonly string HoldToZoomKey = Key(nameof(HoldToZoom));
-
     /// <summary>The look multiplier for the scope's state: the scoped one while zoomed in.</summary>
     public float LookScale(bool zoomed) => zoomed ? ScopedSensitivity : MouseSensitivity;
 

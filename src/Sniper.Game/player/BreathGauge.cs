@@ -21,7 +21,7 @@ public sealed class BreathGauge : Component
     protected override void OnAfterFrame()
     {
         if (gauge == null || fill == null) return;
-        bool aiming = Component.IsAlive(player) && player!.Rack?.CurrentWeapon is { ZoomedIn: true } && !player.IsDead;
+        bool aiming = Component.IsAlive(player) && player!.IsAiming;
         gauge.SetActive(aiming);
         if (!aiming) return;
         fill.FillAmount = player!.Breath;

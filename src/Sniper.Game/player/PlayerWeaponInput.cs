@@ -21,7 +21,7 @@ public sealed class PlayerWeaponInput : Component
     protected override void OnFrame()
     {
         var actions = World.Input.Actions;
-        actions.Aiming = Player is { IsDead: false, Rack.CurrentWeapon.ZoomedIn: true };
+        actions.Aiming = Player is { IsAiming: true };
         if (Player is not { IsDead: false } body || World.Clock.TimeScale <= 0f) return;
         body.HoldingBreath = actions.Held(InputAction.HoldBreath);
         if (body.Rack?.CurrentWeapon is not { } weapon) return;

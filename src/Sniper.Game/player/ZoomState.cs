@@ -37,7 +37,7 @@ public sealed class ZoomState : Component
     {
         if (GetComponentInParent<Canvas>() is { IsShown: false }) return;
         var actions = World.Input.Actions;
-        bool hold = Menus.PlayerSettings.IsHoldToZoom(World.Preferences);
+        bool hold = Menus.PlayerSettings.Load(World.Preferences).HoldToZoom;
         if (actions.Pressed(InputAction.Zoom) && !(hold && IsZoom)) Press();
         else if (hold && IsZoom && actions.Released(InputAction.Zoom)) Press();
     }

@@ -21,7 +21,7 @@ public sealed class KitRangeControls : Component
     protected override void OnFrame()
     {
         var actions = World.Input.Actions;
-        actions.Aiming = Player is { IsDead: false, Rack.CurrentWeapon.ZoomedIn: true };
+        actions.Aiming = Player is { IsAiming: true };
         if (Player is not { IsDead: false } body || World.Clock.TimeScale <= 0f) return;
         bool overUi = World.Ui.IsPointerOverUi;
         body.Walk(actions.Move);

@@ -60,6 +60,9 @@ public sealed class KitPlayer : Component
 
     public KitWeaponRack? Rack => Component.IsAlive(rack) ? rack : rack = GetComponentInChildren<KitWeaponRack>(includeInactive: true);
 
+    /// <summary>Alive and looking through the held weapon's sights.</summary>
+    public bool IsAiming => !IsDead && Rack?.CurrentWeapon is { ZoomedIn: true };
+
     public KitCamera? View => Component.IsAlive(view) ? view : view = GetComponentInChildren<KitCamera>(includeInactive: true);
 
     /// <summary>The point enemies aim at: the eyes, or the body's middle without a camera.</summary>
